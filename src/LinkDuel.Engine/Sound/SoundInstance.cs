@@ -10,7 +10,7 @@ public sealed class SoundInstance
     private const float HighestPitch = 8;
 
     private readonly AudioEngine engine;
-    private readonly Dictionary<string, float> parameters = [];
+    private float gain = 1;
     private float position;
 
     internal SoundInstance(AudioEngine engine, SoundEvent sound)
@@ -28,10 +28,17 @@ public sealed class SoundInstance
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>What the output multiplies the samples by.</summary>
-    public float Loudness => Volume * parameters.GetValueOrDefault(GainParameter, 1);
+    /// <summary>What the output multiplies the samples by. Safe to read from the device's thread.</summary>
+    public float Loudness => Volume * gain;
 
-    public void SetParameter(string name, float value) => parameters[name] = value;
+    /// <summary>Sets a parameter by name. One that the event does not have changes nothing.</summary>
+    public void SetParameter(string name, float value)
+    {
+        if (name == GainParameter)
+        {
+            gain = value;
+        }
+    }
 
     /// <summary>Plays the sound from its beginning.</summary>
     public void Start()

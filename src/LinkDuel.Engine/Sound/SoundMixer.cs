@@ -1,0 +1,73 @@
+using LinkDuel.Engine.Sound.Synthesis;
+
+namespace LinkDuel.Engine.Sound;
+
+/// <summary>
+/// The output that is heard: mixes every playing instance into one mono signal that never clips. The game plays and
+/// stops on its thread while the device reads on its own; sounds are synthesised on a third, never on a frame.
+/// </summary>
+public sealed class SoundMixer : IAudioOutput
+{
+    /// <summary>More copies of one sound add only loudness, as when a whole board lands at once.</summary>
+    private const int MostVoicesOfOneSound = 4;
+
+    private readonly Dictionary<SoundEvent, Task<float[]>> renderings = [];
+    private readonly List<Voice> voices = [];
+    private readonly Limiter limiter = new();
+    private readonly Lock gate = new();
+
+    /// <summary>Starts to synthesise the bank in the background, one sound at a time and the shortest first.</summary>
+    public SoundMixer(SoundBank bank)
+    {
+        foreach (var sound in bank.Events.OrderBy(sound => sound.Duration))
+        {
+            renderings[sound] = Ready.ContinueWith(_ => Synthesiser.Render(sound.Recipe), TaskScheduler.Default);
+            Ready = renderings[sound];
+        }
+    }
+
+    /// <summary>Completes when every sound has been synthesised.</summary>
+    public Task Ready { get; } = Task.CompletedTask;
+
+    public void Play(SoundInstance instance)
+    {
+        lock (gate)
+        {
+            var copies = voices.FindAll(voice => voice.Instance.Event == instance.Event && !voice.IsStopping);
+            if (copies.Count >= MostVoicesOfOneSound)
+            {
+                copies[0].IsStopping = true;
+            }
+
+            voices.Add(new Voice(instance, renderings[instance.Event]));
+        }
+    }
+
+    public void Stop(SoundInstance instance)
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices.Where(voice => voice.Instance == instance))
+            {
+                voice.IsStopping = true;
+            }
+        }
+    }
+
+    /// <summary>Fills the buffer with the next samples, at <see cref="Synthesiser.SampleRate"/>.</summary>
+    public void Read(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                voice.AddTo(buffer);
+            }
+
+            voices.RemoveAll(voice => voice.IsFinished);
+        }
+
+        limiter.Apply(buffer);
+    }
+}
