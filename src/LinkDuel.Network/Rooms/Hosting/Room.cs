@@ -1,0 +1,256 @@
+using LinkDuel.Network.Rooms.Wire;
+
+namespace LinkDuel.Network.Rooms.Hosting;
+
+/// <summary>
+/// One room's rules: who sits where, who is master, and who hears what. It has no clock and no socket; times are
+/// seconds on the caller's clock.
+/// </summary>
+public sealed class Room
+{
+    private const int Nobody = 0;
+
+    private readonly PropertyTable properties = [];
+    private readonly List<Seat> seats = [];
+    private readonly RoomCache cache = new();
+    private int lastActor;
+    private double closesAt;
+
+    /// <exception cref="ProtocolException">The name or the properties are too large.</exception>
+    public Room(string name, PropertyTable properties)
+    {
+        Name = name.Length <= RoomLimits.MaxNameLength ? name : throw new ProtocolException("room name too long");
+        this.properties.MergeWithin(properties, RoomLimits.MaxRoomPropertyBytes);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The master's actor number, or 0 while nobody is active.</summary>
+    public int Master { get; private set; }
+
+    /// <summary>Grows whenever the room's listing may have changed.</summary>
+    public int Revision { get; private set; }
+
+    public bool IsVisible => properties.GetBool(RoomKeys.IsVisible, true);
+
+    /// <summary>Whether a random join may land here: someone is waiting, and there is room.</summary>
+    public bool IsWaitingForPlayers => IsVisible && IsOpen && !IsFull && Master != Nobody;
+
+    private bool IsOpen => properties.GetBool(RoomKeys.IsOpen, true);
+
+    private bool IsFull => seats.Count >= RoomLimits.MaxPlayers
+        || (properties.GetInt(RoomKeys.MaxPlayers) is > 0 and var max && seats.Count >= max);
+
+    public bool HasSeatFor(string userId) => SeatOf(userId) is not null;
+
+    public IRoomPeer? PeerOf(string userId) => SeatOf(userId)?.Peer;
+
+    /// <summary>Whether the room has stood empty for its whole time-to-live.</summary>
+    public bool HasExpired(double now) => Master == Nobody && now >= closesAt;
+
+    public RoomListing ToListing()
+    {
+        var listed = properties.GetText(RoomKeys.LobbyKeys).Split(',');
+        return new(Name, seats.Count, new(properties.Where(entry => IsListed(entry.Key, listed))));
+    }
+
+    /// <summary>Seats the peer and tells everyone, or answers why not.</summary>
+    /// <exception cref="ProtocolException">The player's properties are too large.</exception>
+    public JoinError? Enter(IRoomPeer peer, EntryMode mode, PropertyTable playerProperties)
+    {
+        var seat = SeatOf(peer.UserId);
+        if (Refusal(seat, mode) is { } error)
+        {
+            return error;
+        }
+
+        var stored = seat?.Properties ?? [];
+        stored.MergeWithin(playerProperties, RoomLimits.MaxPlayerPropertyBytes);
+        if (seat is null)
+        {
+            seat = new Seat(++lastActor, peer.UserId, stored);
+            seats.Add(seat);
+        }
+
+        seat.Peer = peer;
+        Master = Master == Nobody ? seat.Actor : Master;
+        Revision++;
+        peer.Send(new RoomEntered(mode, Name, seat.Actor, Master, properties, seats.ConvertAll(s => s.Describe())));
+        foreach (var entry in cache.Entries)
+        {
+            peer.Send(entry);
+        }
+
+        Broadcast(new PlayerEntered(seat.Describe()), except: seat);
+        return null;
+    }
+
+    /// <summary>Takes the peer out. A kept seat waits for it for the room's player time-to-live.</summary>
+    public void Leave(IRoomPeer peer, bool keepSeat, double now)
+    {
+        if (SeatOf(peer) is not { } seat)
+        {
+            return;
+        }
+
+        seat.Peer = null;
+        seat.ExpiresAt = keepSeat ? now + Seconds(RoomKeys.PlayerTtl) : now;
+        closesAt = now + Seconds(RoomKeys.EmptyRoomTtl);
+        if (Master == seat.Actor)
+        {
+            Master = seats.Find(other => other.Peer is not null)?.Actor ?? Nobody;
+        }
+
+        if (seat.ExpiresAt > now)
+        {
+            Broadcast(new PlayerLeft(seat.Actor, SeatKept: true, Master));
+        }
+
+        Tick(now);
+    }
+
+    /// <summary>Frees the seats whose time has run out.</summary>
+    public void Tick(double now)
+    {
+        for (var index = seats.Count - 1; index >= 0; index--)
+        {
+            if (seats[index] is { Peer: null } seat && now >= seat.ExpiresAt)
+            {
+                seats.RemoveAt(index);
+                Revision++;
+                Broadcast(new PlayerLeft(seat.Actor, SeatKept: false, Master));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Carries out a player's message. One that only the master or an owner may send is ignored from anyone else,
+    /// since an honest client can lose that race.
+    /// </summary>
+    /// <exception cref="ProtocolException">No honest client sends this.</exception>
+    public void Handle(IRoomPeer peer, RoomMessage message)
+    {
+        if (SeatOf(peer) is not { } sender)
+        {
+            return;
+        }
+
+        var relayed = new Relayed(sender.Actor, message);
+        var isMaster = sender.Actor == Master;
+        switch (message)
+        {
+            case RemoteCall call:
+                Broadcast(relayed, except: call.Echo ? null : sender);
+                break;
+            case StreamState state when ViewIds.OwnerOf(state.ViewId, Master) == sender.Actor:
+                Broadcast(relayed, except: sender);
+                break;
+            case SetProperties { Actor: SetProperties.OfRoom } write
+                when isMaster || !write.Changes.ContainsKey(RoomKeys.Scene):
+                WriteRoomProperties(write.Changes);
+                Broadcast(relayed);
+                break;
+            case SetProperties write when (isMaster || write.Actor == sender.Actor) && SeatOf(write.Actor) is { } seat:
+                seat.Properties.MergeWithin(write.Changes, RoomLimits.MaxPlayerPropertyBytes);
+                Broadcast(relayed);
+                break;
+            case SetMaster next when isMaster && SeatOf(next.Actor)?.Peer is not null:
+                Master = next.Actor;
+                Broadcast(relayed);
+                break;
+            case RaiseEvent raised:
+                Raise(sender, raised);
+                break;
+            case Spawn spawn when ViewIds.OwnerOf(spawn.ViewId, Nobody) != sender.Actor || cache.HasObject(spawn.ViewId):
+                throw new ProtocolException("view id is not the sender's to use");
+            case Spawn:
+                cache.Add(relayed);
+                Broadcast(relayed, except: sender);
+                break;
+            case Despawn gone when (isMaster || ViewIds.OwnerOf(gone.ViewId, Nobody) == sender.Actor)
+                && cache.RemoveObject(gone.ViewId):
+                Broadcast(relayed, except: sender);
+                break;
+        }
+    }
+
+    private static bool IsListed(PropertyKey key, string[] listedTexts) => key.Text is null
+        ? key.Code is RoomKeys.MaxPlayers or RoomKeys.IsOpen or RoomKeys.IsMatchStarted or RoomKeys.IsMatchFinished
+        : listedTexts.Contains(key.Text);
+
+    private JoinError? Refusal(Seat? seat, EntryMode mode) => (seat, mode) switch
+    {
+        (null, EntryMode.Rejoin) => JoinError.NoSeat,
+        ({ Peer: null }, EntryMode.Rejoin) => null,
+        (not null, _) => JoinError.AlreadySeated,
+        (_, EntryMode.Create) => null,
+        _ when !IsOpen => JoinError.RoomClosed,
+        _ when IsFull => JoinError.RoomFull,
+        _ => null,
+    };
+
+    private void WriteRoomProperties(PropertyTable changes)
+    {
+        properties.MergeWithin(changes, RoomLimits.MaxRoomPropertyBytes);
+        var listed = properties.GetText(RoomKeys.LobbyKeys).Split(',');
+        if (changes.Keys.Any(key => key.Text is null || listed.Contains(key.Text)))
+        {
+            Revision++;
+        }
+    }
+
+    private void Raise(Seat sender, RaiseEvent raised)
+    {
+        if (raised.Code >= RaiseEvent.FirstReservedCode)
+        {
+            throw new ProtocolException("reserved event code");
+        }
+
+        var options = raised.Options;
+        if (options.Caching == EventCaching.RemoveFromRoomCache)
+        {
+            cache.RemoveEvents(raised);
+            return;
+        }
+
+        var relayed = new Relayed(sender.Actor, raised);
+        var isForEveryone = options is { TargetActors: [], Receivers: not EventReceivers.MasterClient };
+        if (options.Caching == EventCaching.AddToRoomCache && isForEveryone)
+        {
+            cache.Add(relayed);
+        }
+
+        foreach (var seat in seats.Where(seat => IsAddressed(seat, sender, options)))
+        {
+            seat.Peer?.Send(relayed);
+        }
+    }
+
+    private bool IsAddressed(Seat seat, Seat sender, RaiseEventOptions options) => options switch
+    {
+        { TargetActors.Length: > 0 } => options.TargetActors.Contains(seat.Actor),
+        { Receivers: EventReceivers.MasterClient } => seat.Actor == Master,
+        { Receivers: EventReceivers.Others } => seat != sender,
+        _ => true,
+    };
+
+    private void Broadcast(Message message, Seat? except = null)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat != except)
+            {
+                seat.Peer?.Send(message);
+            }
+        }
+    }
+
+    private double Seconds(byte ttlKey) =>
+        Math.Clamp(properties.GetInt(ttlKey), 0, RoomLimits.MaxTtlMilliseconds) / 1000.0;
+
+    private Seat? SeatOf(IRoomPeer peer) => seats.Find(seat => seat.Peer == peer);
+
+    private Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
+
+    private Seat? SeatOf(int actor) => seats.Find(seat => seat.Actor == actor);
+}
