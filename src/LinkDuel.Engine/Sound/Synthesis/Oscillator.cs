@@ -12,6 +12,7 @@ internal sealed class Oscillator(Timbre timbre, uint seed)
     private uint noise = seed | 1;
     private float low;
     private float band;
+    private float softened;
 
     /// <summary>Gives the next sample. Brightness runs from 0 to 1 and follows the note's loudness.</summary>
     public float Next(float hertz, float brightness)
@@ -45,6 +46,9 @@ internal sealed class Oscillator(Timbre timbre, uint seed)
         var tuning = 2 * MathF.Sin(MathF.PI * hertz / Synthesiser.SampleRate);
         low += tuning * band;
         band += tuning * (white - low - NoiseBandwidth * band);
-        return band * 0.6f / MathF.Sqrt(tuning);
+
+        // What hiss gets through above the band is rolled off once more.
+        softened += (band - softened) * Math.Min(1, 2 * tuning);
+        return softened * 0.7f / MathF.Sqrt(tuning);
     }
 }

@@ -1,0 +1,106 @@
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace LinkDuel.Desktop.Windowing;
+
+/// <summary>The game's resizable portrait window. It starts SDL, and must outlive all else that uses SDL.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Link Duel";
+    private const int PreferredWidth = 540;
+    private const int PreferredHeight = 960;
+    private const int SmallestWidth = 225;
+    private const int SmallestHeight = 400;
+
+    /// <summary>How much of the desktop's height the window may take at first, leaving room for its frame.</summary>
+    private const float DesktopShare = 0.92f;
+
+    private const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly IWindowSurface surface;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(ILogger log)
+    {
+        StartVideo();
+        surface = OpenGlSurface.TryOpen() as IWindowSurface ?? new RasterSurface();
+        log.LogInformation("Drawing with {Surface}.", surface.Description);
+        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
+    }
+
+    public SDL_Window* Handle => surface.Window;
+
+    /// <summary>False while nobody could see a frame. Showing one might then block until the window is back.</summary>
+    public bool IsSeen => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
+
+    /// <summary>The size in the units of mouse events, which on a high-density display are larger than pixels.</summary>
+    public SKSizeI Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>Creates the native window for a surface; null when the display does not offer what it needs.</summary>
+    public static SDL_Window* CreateHidden(SDL_WindowFlags needs)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            scale = Math.Min(scale, desktop.h * DesktopShare / PreferredHeight);
+        }
+
+        var flags = needs | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, (int)(PreferredWidth * scale), (int)(PreferredHeight * scale), flags);
+    }
+
+    public void SetIcon(SKImage icon)
+    {
+        using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        icon.ReadPixels(pixels.Info, pixels.GetPixels());
+        var picture = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(Handle, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public void Present(Action<SKCanvas, SKSizeI> draw) => surface.Present(draw);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, null, "linkduel");
+
+        // The click that brings the window forward also counts: two windows on one screen take turns.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // A drag goes on outside the window, and its release arrives from there.
+        SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+
+        // Fingers are read as fingers, and must not come a second time as the mouse.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            SDL_Quit();
+            throw new StartupException("Link Duel needs a display to open its window, and found none.");
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace LinkDuel.Desktop.Windowing;
+
+/// <summary>Draws straight into the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
+
+    private SDL_GLContextState* context;
+    private GRGlInterface? functions;
+    private GRContext? skia;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private OpenGlSurface(SDL_Window* window) => Window = window;
+
+    public SDL_Window* Window { get; }
+
+    public string Description
+    {
+        get
+        {
+            var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+            return $"OpenGL on {PtrToStringUTF8(getString(GlRenderer))}";
+        }
+    }
+
+    /// <summary>Gives no surface where OpenGL is missing or too old.</summary>
+    public static OpenGlSurface? TryOpen()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = GameWindow.CreateHidden(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+        {
+            return null;
+        }
+
+        var opened = new OpenGlSurface(window);
+        if (opened.TryStart())
+        {
+            return opened;
+        }
+
+        opened.Dispose();
+        return null;
+    }
+
+    public void Present(Action<SKCanvas, SKSizeI> draw)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Window, &width, &height);
+        if (target?.Size != new SKSizeI(width, height))
+        {
+            Resize(width, height);
+        }
+
+        if (surface is not null)
+        {
+            draw(surface.Canvas, new SKSizeI(width, height));
+            surface.Flush(submit: true);
+            SDL_GL_SwapWindow(Window);
+        }
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        skia?.AbandonContext(releaseResources: true);
+        skia?.Dispose();
+        functions?.Dispose();
+        if (context is not null)
+        {
+            SDL_GL_DestroyContext(context);
+        }
+
+        SDL_DestroyWindow(Window);
+    }
+
+    /// <summary>GLX answers to any name, and Skia would then call EGL functions that are not there.</summary>
+    private static IntPtr FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name);
+
+    private bool TryStart()
+    {
+        context = SDL_GL_CreateContext(Window);
+        if (context is null)
+        {
+            return false;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        functions = GRGlInterface.CreateOpenGl(FindFunction);
+        skia = functions is null ? null : GRContext.CreateGl(functions);
+        return skia is not null;
+    }
+
+    private void Resize(int width, int height)
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
+        surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

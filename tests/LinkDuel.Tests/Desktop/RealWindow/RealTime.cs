@@ -1,0 +1,26 @@
+using System.Diagnostics;
+
+namespace LinkDuel.Tests.Desktop.RealWindow;
+
+/// <summary>Waiting, for the few tests whose clock cannot be stepped by hand.</summary>
+public static class RealTime
+{
+    /// <summary>Only a failing test waits this long.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
+
+    public static void WaitUntil(Func<bool> condition, Func<string> awaited)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+            {
+                Assert.Fail($"Gave up waiting for {awaited()}");
+            }
+
+            Thread.Sleep(Pause);
+        }
+    }
+}
