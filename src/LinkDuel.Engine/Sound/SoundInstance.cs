@@ -12,6 +12,7 @@ public sealed class SoundInstance
     private readonly AudioEngine engine;
     private float gain = 1;
     private float position;
+    private bool wasStarted;
 
     internal SoundInstance(AudioEngine engine, SoundEvent sound)
     {
@@ -27,6 +28,9 @@ public sealed class SoundInstance
     public float Pitch { get; set => field = Math.Clamp(value, LowestPitch, HighestPitch); } = 1;
 
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Whether the instance was started and has since ended or been stopped.</summary>
+    public bool HasFinished => wasStarted && !IsPlaying;
 
     /// <summary>What the output multiplies the samples by. Safe to read from the device's thread.</summary>
     public float Loudness => Volume * gain;
@@ -45,6 +49,7 @@ public sealed class SoundInstance
     {
         Stop();
         position = 0;
+        wasStarted = true;
         IsPlaying = true;
         engine.Add(this);
     }

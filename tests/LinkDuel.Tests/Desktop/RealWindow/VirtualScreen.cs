@@ -11,13 +11,16 @@ public sealed class VirtualScreen : IDisposable
     private const int Width = 1280;
     private const int Height = 1080;
 
+    /// <summary>Where the header of an X window dump gives the length of a row.</summary>
+    private const int RowBytesOffset = 48;
+
     private readonly TempFolder folder = new();
     private readonly ChildProcess server;
 
     public VirtualScreen()
     {
         // Xvfb picks a free display, and names it once it is ready for clients.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-noreset"];
+        var arguments = $"-displayfd 1 -noreset -screen 0 {Width}x{Height}x24 -fbdir \"{folder.Path}\"";
         server = new ChildProcess(new ProcessStartInfo("Xvfb", arguments));
         RealTime.WaitUntil(() => server.Output.Length > 0, () => $"Xvfb to start. {server.Errors}");
         Display = ":" + server.Output.Trim();
@@ -38,7 +41,7 @@ public sealed class VirtualScreen : IDisposable
     public SKBitmap Capture(SKRectI area)
     {
         var dump = File.ReadAllBytes(folder.PathOf("Xvfb_screen0"));
-        var rowBytes = BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(48));
+        var rowBytes = BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(RowBytesOffset));
         var pixels = dump.AsSpan(dump.Length - rowBytes * Height);
         var picture = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var colours = new SKColor[area.Width * area.Height];
