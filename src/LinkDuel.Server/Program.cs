@@ -1,1 +1,16 @@
-WebApplication.Create(args).Run();
+using LinkDuel.Server;
+using LinkDuel.Server.Hosting;
+
+try
+{
+    var settings = ServerSettings.FromCommandLine(args);
+    await using GameServer server = await GameServer.StartAsync(settings, HostBuilders.Standalone(args));
+    Console.WriteLine($"Listening on {string.Join(", ", server.Urls)}");
+    await server.WaitForShutdownAsync();
+    return 0;
+}
+catch (Exception exception) when (exception is ServerStartException or FormatException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,50 @@
+using System.Data;
+using Dapper;
+
+namespace LinkDuel.Server.Matchmaking;
+
+/// <summary>The table of matchmaking tickets.</summary>
+internal sealed class Tickets(IDbConnection db)
+{
+    public void Add(Ticket ticket) => db.Execute(
+        """
+        INSERT INTO Tickets (TicketId, PlayerKey, Title, Queue, Version, Region, GiveUpAt, MatchId)
+        VALUES (@TicketId, @PlayerKey, @Title, @Queue, @Version, @Region, @GiveUpAt, @MatchId)
+        """,
+        ticket);
+
+    public Ticket? Find(long playerKey, string queue, string ticketId) => db.QuerySingleOrDefault<Ticket>(
+        "SELECT * FROM Tickets WHERE TicketId = @ticketId AND PlayerKey = @playerKey AND Queue = @queue",
+        new { playerKey, queue, ticketId });
+
+    /// <summary>The oldest waiting ticket that is fit to be matched with the given one.</summary>
+    public Ticket? FindPartner(Ticket ticket, long now) => db.QuerySingleOrDefault<Ticket>(
+        """
+        SELECT * FROM Tickets INDEXED BY TicketsByGiveUp
+        WHERE GiveUpAt > @now AND MatchId IS NULL AND NOT Canceled AND PlayerKey <> @PlayerKey
+            AND Title = @Title AND Queue = @Queue AND Version = @Version AND Region = @Region
+        ORDER BY Key LIMIT 1
+        """,
+        new { now, ticket.PlayerKey, ticket.Title, ticket.Queue, ticket.Version, ticket.Region });
+
+    public void SetMatch(Ticket ticket, string matchId) =>
+        db.Execute("UPDATE Tickets SET MatchId = @matchId WHERE TicketId = @TicketId", new { matchId, ticket.TicketId });
+
+    /// <summary>A match's members, the one who waited first.</summary>
+    public List<(string EntityId, string Version, string Region)> Members(string queue, string matchId) =>
+        db.Query<(string, string, string)>(
+            """
+            SELECT EntityId, Version, Region FROM Tickets JOIN Players ON Players.Key = PlayerKey
+            WHERE MatchId = @matchId AND Queue = @queue ORDER BY Tickets.Key
+            """,
+            new { queue, matchId }).AsList();
+
+    public void CancelWaiting(long playerKey, string queue) => db.Execute(
+        """
+        UPDATE Tickets SET Canceled = 1
+        WHERE PlayerKey = @playerKey AND Queue = @queue AND MatchId IS NULL AND NOT Canceled
+        """,
+        new { playerKey, queue });
+
+    public void ForgetGivenUpBefore(long stamp) => db.Execute("DELETE FROM Tickets WHERE GiveUpAt < @stamp", new { stamp });
+}
