@@ -1,6 +1,10 @@
 using System.CommandLine;
+using LinkDuel.Lab.Benchmarks;
 
-var bench = new Command("bench", "Measures speed and prints the figures.");
+var bench = new Command("bench", "Measures speed and prints the figures.")
+{
+    LeaderboardBench.Create(),
+};
 
 var lab = new RootCommand("The developers' tool of Link Duel.")
 {

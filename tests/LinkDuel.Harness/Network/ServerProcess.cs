@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using LinkDuel.Server.Hosting;
+
+namespace LinkDuel.Harness.Network;
+
+/// <summary>The server as a process of its own on a free loopback port. Disposing it kills it outright.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private const string ReadyLine = "Listening on ";
+
+    private ServerProcess(Process process, Uri address) => (Process, Address) = (process, address);
+
+    public Process Process { get; }
+
+    public Uri Address { get; }
+
+    public static ProcessStartInfo Command(string dataDirectory, int port = 0)
+    {
+        string server = Path.Combine(AppContext.BaseDirectory, "LinkDuel.Server.dll");
+        return new("dotnet", [server, "--urls", ServerSettings.LoopbackUrl(port), "--data-dir", dataDirectory])
+        {
+            RedirectStandardOutput = true,
+        };
+    }
+
+    public static async Task<ServerProcess> StartAsync(string dataDirectory)
+    {
+        Process process = Process.Start(Command(dataDirectory))!;
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.StartsWith(ReadyLine, StringComparison.Ordinal))
+            {
+                // A log that nobody reads would fill the pipe and stall the server.
+                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                return new ServerProcess(process, new Uri(line[ReadyLine.Length..]));
+            }
+        }
+
+        throw new InvalidOperationException("The server ended before it listened.");
+    }
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+    }
+}
