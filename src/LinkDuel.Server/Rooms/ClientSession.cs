@@ -1,0 +1,60 @@
+using LinkDuel.Network.Rooms.Hosting;
+using LinkDuel.Network.Rooms.Wire;
+
+namespace LinkDuel.Server.Rooms;
+
+/// <summary>What the room service knows about one connection.</summary>
+public sealed class ClientSession : IRoomPeer
+{
+    // A match peaks at about 150 messages a second, and a stalled network delivers several seconds of them at once.
+    private const int MessagesPerSecond = 600;
+    private const int MessageBurst = 3000;
+    private const int BytesPerSecond = 128 * 1024;
+    private const int ByteBurst = 512 * 1024;
+
+    private readonly Queue<ClientSession> unflushed;
+
+    internal ClientSession(IClientChannel channel, Queue<ClientSession> unflushed, double now)
+    {
+        Channel = channel;
+        this.unflushed = unflushed;
+        LastHeardAt = now;
+    }
+
+    /// <summary>Empty until the client is authenticated.</summary>
+    public string UserId { get; internal set; } = "";
+
+    internal IClientChannel Channel { get; }
+
+    internal WireWriter Outbox { get; } = new();
+
+    internal Allowance Messages { get; } = new(MessagesPerSecond, MessageBurst);
+
+    internal Allowance Bytes { get; } = new(BytesPerSecond, ByteBurst);
+
+    internal bool IsAuthenticated => UserId.Length > 0;
+
+    internal bool IsDropped { get; set; }
+
+    internal double LastHeardAt { get; set; }
+
+    internal string AppVersion { get; set; } = "";
+
+    /// <summary>The lobby whose room list this client follows.</summary>
+    internal string? Lobby { get; set; }
+
+    internal Room? Room { get; set; }
+
+    void IRoomPeer.Send(Message message) => Send(message);
+
+    /// <summary>Adds to the one frame that goes out when the service has finished what it is doing.</summary>
+    internal void Send(Message message)
+    {
+        if (Outbox.Length == 0)
+        {
+            unflushed.Enqueue(this);
+        }
+
+        Outbox.Message(message);
+    }
+}

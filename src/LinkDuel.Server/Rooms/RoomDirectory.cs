@@ -1,0 +1,101 @@
+using LinkDuel.Network.Rooms;
+using LinkDuel.Network.Rooms.Hosting;
+using LinkDuel.Network.Rooms.Wire;
+
+namespace LinkDuel.Server.Rooms;
+
+/// <summary>Every living room, by application version and name, and the lobbies' view of them.</summary>
+internal sealed class RoomDirectory
+{
+    private const int MaxRooms = 50_000;
+    private const int MaxRoomsPerCreator = 32;
+    private const int MaxListedRooms = 200;
+
+    private readonly Dictionary<(string Version, string Name), Entry> rooms = [];
+    private readonly Dictionary<string, int> roomsByCreator = [];
+    private readonly HashSet<(string Version, string Lobby)> changedLobbies = [];
+
+    public int Count => rooms.Count;
+
+    public Room? Find(ClientSession client, string name, double now) =>
+        rooms.TryGetValue((client.AppVersion, name), out var entry) && Sweep(entry, now) ? entry.Room : null;
+
+    public Room? FindWaiting(ClientSession client) => In(client.AppVersion, LobbyOf(client))
+        .FirstOrDefault(room => room.IsWaitingForPlayers && !room.HasSeatFor(client.UserId));
+
+    public bool HasSpaceFor(ClientSession creator) =>
+        rooms.Count < MaxRooms && roomsByCreator.GetValueOrDefault(creator.UserId) < MaxRoomsPerCreator;
+
+    public void Add(Room room, ClientSession creator)
+    {
+        rooms.Add((creator.AppVersion, room.Name), new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId));
+        roomsByCreator[creator.UserId] = roomsByCreator.GetValueOrDefault(creator.UserId) + 1;
+    }
+
+    /// <summary>The list is cut short on a busy server, but never loses a room that the client could rejoin.</summary>
+    public RoomList List(ClientSession client, string lobby) => new([.. In(client.AppVersion, lobby)
+        .Where(room => room.IsVisible)
+        .OrderByDescending(room => room.HasSeatFor(client.UserId))
+        .Take(MaxListedRooms)
+        .Select(room => room.ToListing())]);
+
+    public void Tick(double now)
+    {
+        foreach (var entry in rooms.Values)
+        {
+            Sweep(entry, now);
+        }
+    }
+
+    /// <summary>Sends a fresh list to everyone whose lobby has changed since the last time.</summary>
+    public void PublishChanges(IEnumerable<ClientSession> clients)
+    {
+        if (changedLobbies.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var client in clients)
+        {
+            if (client.Lobby is { } lobby && changedLobbies.Contains((client.AppVersion, lobby)))
+            {
+                client.Send(List(client, lobby));
+            }
+        }
+
+        changedLobbies.Clear();
+    }
+
+    private static string LobbyOf(ClientSession client) => client.Lobby ?? RoomClient.DefaultLobby;
+
+    private IEnumerable<Room> In(string version, string lobby) =>
+        rooms.Values.Where(entry => entry.Version == version && entry.Lobby == lobby).Select(entry => entry.Room);
+
+    /// <summary>Brings a room up to date, and says whether it lives on.</summary>
+    private bool Sweep(Entry entry, double now)
+    {
+        entry.Room.Tick(now);
+        var hasExpired = entry.Room.HasExpired(now);
+        if (hasExpired || entry.ListedRevision != entry.Room.Revision)
+        {
+            entry.ListedRevision = entry.Room.Revision;
+            changedLobbies.Add((entry.Version, entry.Lobby));
+        }
+
+        if (hasExpired)
+        {
+            rooms.Remove((entry.Version, entry.Room.Name));
+            if (--roomsByCreator[entry.Creator] == 0)
+            {
+                roomsByCreator.Remove(entry.Creator);
+            }
+        }
+
+        return !hasExpired;
+    }
+
+    private sealed record Entry(Room Room, string Version, string Lobby, string Creator)
+    {
+        public int ListedRevision { get; set; }
+    }
+}

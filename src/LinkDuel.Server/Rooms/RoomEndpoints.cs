@@ -1,0 +1,21 @@
+using LinkDuel.Network.Rooms.Transport;
+
+namespace LinkDuel.Server.Rooms;
+
+/// <summary>Puts the room service into a web application.</summary>
+public static class RoomEndpoints
+{
+    /// <summary>Needs an <see cref="IRoomAuthenticator"/> among the services.</summary>
+    public static IServiceCollection AddRooms(this IServiceCollection services) => services
+        .AddSingleton(provider => new RoomService(
+            provider.GetRequiredService<IRoomAuthenticator>(), provider.GetRequiredService<ILogger<RoomService>>()))
+        .AddSingleton<RoomSockets>()
+        .AddHostedService(provider => provider.GetRequiredService<RoomSockets>());
+
+    public static void MapRooms(this WebApplication app)
+    {
+        // The protocol has pings of its own.
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+        app.MapGet(WebSocketConnector.Path, app.Services.GetRequiredService<RoomSockets>().ServeAsync);
+    }
+}

@@ -1,0 +1,244 @@
+using LinkDuel.Network.Rooms;
+using LinkDuel.Network.Rooms.Hosting;
+using LinkDuel.Network.Rooms.Wire;
+
+namespace LinkDuel.Server.Rooms;
+
+/// <summary>
+/// The room service without its sockets: frames in, frames out, and times in seconds on the caller's clock. One lock
+/// gives every room's messages one order; decoding and authentication happen outside it.
+/// </summary>
+public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger)
+{
+    public const string Region = "local";
+
+    /// <summary>How often <see cref="Tick"/> should run, in seconds.</summary>
+    public const double TickInterval = 0.25;
+
+    private const double SilenceLimit = 8;
+    private const double LobbyUpdateInterval = 1;
+
+    // These walk every room, so they count as this many messages against a flood.
+    private const int DirectoryRequestCost = 50;
+
+    private readonly Lock gate = new();
+    private readonly HashSet<ClientSession> clients = [];
+    private readonly Queue<ClientSession> unflushed = new();
+    private readonly RoomDirectory directory = new();
+    private double nextLobbyUpdateAt;
+
+    public int RoomCount => directory.Count;
+
+    public ClientSession Accept(IClientChannel channel, double now)
+    {
+        lock (gate)
+        {
+            var client = new ClientSession(channel, unflushed, now);
+            clients.Add(client);
+            return client;
+        }
+    }
+
+    /// <summary>Handles one frame. A client's frames must be given one at a time, in order.</summary>
+    public void Receive(ClientSession client, ReadOnlyMemory<byte> frame, double now)
+    {
+        try
+        {
+            var messages = Decode(client, frame, now);
+            var isAdmitted = client.IsAuthenticated || Authenticate(messages);
+            lock (gate)
+            {
+                client.LastHeardAt = now;
+                if (!isAdmitted)
+                {
+                    Drop(client, DisconnectCause.AuthenticationFailed, now);
+                }
+
+                foreach (var message in messages)
+                {
+                    Handle(client, message, now);
+                }
+
+                Flush(now);
+            }
+        }
+        catch (ProtocolException error)
+        {
+            logger.LogWarning("Dropped room client '{User}': {Reason}", client.UserId, error.Message);
+            Disconnect(client, DisconnectCause.ProtocolViolation, now);
+        }
+    }
+
+    /// <summary>Ends a session. Its seat is kept for the room's player time-to-live.</summary>
+    public void Disconnect(ClientSession client, DisconnectCause cause, double now)
+    {
+        lock (gate)
+        {
+            Drop(client, cause, now);
+            Flush(now);
+        }
+    }
+
+    /// <summary>Drops the silent, expires seats and rooms, and updates the lobbies.</summary>
+    public void Tick(double now)
+    {
+        lock (gate)
+        {
+            foreach (var client in clients)
+            {
+                if (now - client.LastHeardAt > SilenceLimit)
+                {
+                    Drop(client, DisconnectCause.Timeout, now);
+                }
+            }
+
+            directory.Tick(now);
+            if (now >= nextLobbyUpdateAt)
+            {
+                nextLobbyUpdateAt = now + LobbyUpdateInterval;
+                directory.PublishChanges(clients);
+            }
+
+            Flush(now);
+        }
+    }
+
+    private static List<Message> Decode(ClientSession client, ReadOnlyMemory<byte> frame, double now)
+    {
+        if (frame.IsEmpty || frame.Length > RoomLimits.MaxFrameBytes)
+        {
+            throw new ProtocolException("frame is empty or too large");
+        }
+
+        var messages = new List<Message>();
+        var cost = 0;
+        for (var reader = new WireReader(frame); !reader.AtEnd;)
+        {
+            messages.Add(reader.Message());
+            cost += messages[^1] is JoinLobby or ListRooms or EnterRoom ? DirectoryRequestCost : 1;
+        }
+
+        return client.Bytes.TrySpend(frame.Length, now) && client.Messages.TrySpend(cost, now)
+            ? messages
+            : throw new ProtocolException("flooding");
+    }
+
+    private static string ShortName(string name) =>
+        name.Length <= RoomLimits.MaxNameLength ? name : throw new ProtocolException("name too long");
+
+    private static int Stamp(double now) => unchecked((int)(long)(now * 1000));
+
+    private bool Authenticate(List<Message> messages) =>
+        messages[0] is Hello { Username.Length: > 0 } hello && authenticator.IsRoomTokenValid(hello.Username, hello.Token);
+
+    private void Handle(ClientSession client, Message message, double now)
+    {
+        if (client.IsDropped)
+        {
+            return;
+        }
+
+        switch (message)
+        {
+            case RoomMessage forRoom:
+                client.Room?.Handle(client, forRoom);
+                break;
+            case Ping ping:
+                client.Send(new Pong(ping.ClientTime, Stamp(now)));
+                break;
+            case Hello hello when !client.IsAuthenticated:
+                client.AppVersion = ShortName(hello.AppVersion);
+                client.UserId = hello.Username;
+                client.Send(new Welcome(Region, Stamp(now), []));
+                break;
+            case JoinLobby join when client.Room is null:
+                client.Lobby = ShortName(join.Lobby);
+                client.Send(new LobbyJoined());
+                client.Send(directory.List(client, join.Lobby));
+                break;
+            case ListRooms list:
+                client.Send(directory.List(client, list.Lobby));
+                break;
+            case EnterRoom request when client.Room is null:
+                if (Enter(client, request, now) is { } error)
+                {
+                    client.Send(new EntryRefused(request.Mode, error));
+                }
+
+                break;
+            case LeaveRoom leave:
+                LeaveRoom(client, leave.KeepSeat, now);
+                client.Send(new RoomLeft());
+                break;
+            default:
+                throw new ProtocolException("unexpected message");
+        }
+    }
+
+    private JoinError? Enter(ClientSession client, EnterRoom request, double now)
+    {
+        var room = request.Mode == EntryMode.JoinRandom
+            ? directory.FindWaiting(client)
+            : directory.Find(client, request.Name, now);
+        switch (request.Mode, room)
+        {
+            case (EntryMode.Create, not null):
+                return JoinError.RoomAlreadyExists;
+            case (EntryMode.Create, _) when !directory.HasSpaceFor(client):
+                return JoinError.TooManyRooms;
+            case (EntryMode.Create, _):
+                room = new Room(request.Name, request.RoomProperties);
+                directory.Add(room, client);
+                break;
+            case (_, null):
+                return request.Mode == EntryMode.JoinRandom ? JoinError.NoRandomMatch : JoinError.RoomNotFound;
+            case (EntryMode.Rejoin, _) when room.PeerOf(client.UserId) is ClientSession stale:
+                // The player is back before its old connection was missed.
+                Drop(stale, DisconnectCause.Replaced, now);
+                break;
+        }
+
+        var error = room.Enter(client, request.Mode, request.PlayerProperties);
+        if (error is null)
+        {
+            client.Room = room;
+            client.Lobby = null;
+        }
+
+        return error;
+    }
+
+    private static void LeaveRoom(ClientSession client, bool keepSeat, double now)
+    {
+        client.Room?.Leave(client, keepSeat, now);
+        client.Room = null;
+    }
+
+    private void Drop(ClientSession client, DisconnectCause cause, double now)
+    {
+        if (clients.Remove(client))
+        {
+            client.IsDropped = true;
+            LeaveRoom(client, keepSeat: true, now);
+            client.Send(new Goodbye(cause));
+        }
+    }
+
+    private void Flush(double now)
+    {
+        while (unflushed.TryDequeue(out var client))
+        {
+            var wasSent = client.Channel.TrySend(client.Outbox.Written.Span);
+            client.Outbox.Clear();
+            if (client.IsDropped)
+            {
+                client.Channel.Close();
+            }
+            else if (!wasSent)
+            {
+                logger.LogWarning("Dropped room client '{User}': it has stopped reading", client.UserId);
+                Drop(client, DisconnectCause.Timeout, now);
+            }
+        }
+    }
+}

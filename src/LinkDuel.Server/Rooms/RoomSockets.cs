@@ -1,0 +1,50 @@
+using System.Net.WebSockets;
+using LinkDuel.Network.Rooms;
+using LinkDuel.Network.Rooms.Hosting;
+using LinkDuel.Network.Rooms.Transport;
+
+namespace LinkDuel.Server.Rooms;
+
+/// <summary>Gives the <see cref="RoomService"/> its WebSockets and its clock.</summary>
+internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime lifetime) : BackgroundService
+{
+    // Silence is a matter of real time, whatever calendar the backend is given.
+    private readonly long startedAt = TimeProvider.System.GetTimestamp();
+
+    private double Now => TimeProvider.System.GetElapsedTime(startedAt).TotalSeconds;
+
+    public async Task ServeAsync(HttpContext context)
+    {
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using WebSocket socket = await context.WebSockets.AcceptWebSocketAsync();
+        var channel = new SocketChannel(new FramePump(RoomLimits.MaxFrameBytes));
+        var client = service.Accept(channel, Now);
+        using var onShutdown = lifetime.ApplicationStopping.Register(socket.Abort);
+        await channel.Pump.RunAsync(
+            socket,
+            onFrame: frame => service.Receive(client, frame, Now),
+            onEnded: () => service.Disconnect(client, DisconnectCause.ConnectionLost, Now));
+    }
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(RoomService.TickInterval));
+        using var onStop = stoppingToken.Register(timer.Dispose);
+        while (await timer.WaitForNextTickAsync(CancellationToken.None))
+        {
+            service.Tick(Now);
+        }
+    }
+
+    private sealed record SocketChannel(FramePump Pump) : IClientChannel
+    {
+        public bool TrySend(ReadOnlySpan<byte> frame) => Pump.TrySend(frame);
+
+        public void Close() => Pump.Close();
+    }
+}
