@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using LinkDuel.Server.Backend;
 using LinkDuel.Server.Hosting;
+using LinkDuel.Server.Rooms;
 using LinkDuel.Server.Storage;
 
 namespace LinkDuel.Server;
@@ -67,10 +68,13 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(TimeProvider.System)
             .AddSingleton(TitleData.Shipped)
             .AddSingleton(database)
-            .AddSingleton<BackendService>();
+            .AddSingleton<BackendService>()
+            .AddSingleton<IRoomAuthenticator>(services => services.GetRequiredService<BackendService>())
+            .AddRooms();
 
         WebApplication app = builder.Build();
         app.MapBackend();
+        app.MapRooms();
         return app;
     }
 }

@@ -7,6 +7,7 @@ using LinkDuel.Server.Backend.Accounts;
 using LinkDuel.Server.Backend.Functions;
 using LinkDuel.Server.Backend.Items;
 using LinkDuel.Server.Matchmaking;
+using LinkDuel.Server.Rooms;
 using LinkDuel.Server.Storage;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Data.Sqlite;
@@ -17,7 +18,7 @@ namespace LinkDuel.Server.Backend;
 /// The whole backend as a function from request bytes to response bytes, so that HTTP and the tests' in-memory
 /// link run the same code. Each request is one transaction. Safe to call from any thread.
 /// </summary>
-public sealed class BackendService
+public sealed class BackendService : IRoomAuthenticator
 {
     public const int MaxBodyBytes = 16 * 1024;
 

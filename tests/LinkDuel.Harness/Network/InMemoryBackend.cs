@@ -1,5 +1,6 @@
 using LinkDuel.Network.Backend.Transport;
 using LinkDuel.Server.Backend;
+using LinkDuel.Server.Rooms;
 using LinkDuel.Server.Storage;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -10,7 +11,7 @@ namespace LinkDuel.Harness.Network;
 /// pays nothing for it.
 /// </summary>
 /// <param name="databaseFile">Without one the data is kept in memory, where it still outlives a restart.</param>
-public sealed class InMemoryBackend(TimeProvider time, string? databaseFile = null) : IDisposable
+public sealed class InMemoryBackend(TimeProvider time, string? databaseFile = null) : IRoomAuthenticator, IDisposable
 {
     private Database? database;
     private BackendService? service;
