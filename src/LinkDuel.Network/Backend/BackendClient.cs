@@ -32,7 +32,7 @@ public sealed class BackendClient(IBackendTransport transport, ILogger logger)
     /// <summary>Runs the callbacks of the replies that have arrived. The game calls it once a step.</summary>
     public void Receive() => exchange.Receive();
 
-    /// <summary>Signs in with an identity of one of the <see cref="LoginKinds"/>, creating the account if new.</summary>
+    /// <summary>Signs in with one of the <see cref="LoginKinds"/>, creating the account if new.</summary>
     public void Login(string kind, string id, Action<LoginResult> onSuccess, Action<BackendError> onError)
     {
         byte[] body = Encode(new LoginRequest(TitleId ?? "", kind, id), Json.LoginRequest);

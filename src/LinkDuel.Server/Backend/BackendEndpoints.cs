@@ -49,6 +49,8 @@ internal static class BackendEndpoints
     private static string? SessionTicket(HttpRequest http)
     {
         string header = http.Headers.Authorization.ToString();
-        return header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;
+        return header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
+            ? header[BearerPrefix.Length..]
+            : null;
     }
 }

@@ -38,10 +38,10 @@ internal sealed class Leaderboard(IDbConnection db)
             """,
             player);
         List<Row> above = Neighbours(player, "Key < @Key ORDER BY Key DESC", "> @Trophies ORDER BY Trophies, Key DESC");
-        List<Row> fromPlayer = Neighbours(player, "Key >= @Key ORDER BY Key", "< @Trophies ORDER BY Trophies DESC, Key");
+        List<Row> onward = Neighbours(player, "Key >= @Key ORDER BY Key", "< @Trophies ORDER BY Trophies DESC, Key");
 
-        int shownAbove = Math.Min(above.Count, Math.Max(request.MaxResults / 2, request.MaxResults - fromPlayer.Count));
-        IEnumerable<Row> rows = above.Take(shownAbove).Reverse().Concat(fromPlayer).Take(request.MaxResults);
+        int shownAbove = Math.Min(above.Count, Math.Max(request.MaxResults / 2, request.MaxResults - onward.Count));
+        IEnumerable<Row> rows = above.Take(shownAbove).Reverse().Concat(onward).Take(request.MaxResults);
         return Number(position - shownAbove, rows);
     }
 

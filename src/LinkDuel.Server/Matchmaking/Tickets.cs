@@ -27,8 +27,8 @@ internal sealed class Tickets(IDbConnection db)
         """,
         new { now, ticket.PlayerKey, ticket.Title, ticket.Queue, ticket.Version, ticket.Region });
 
-    public void SetMatch(Ticket ticket, string matchId) =>
-        db.Execute("UPDATE Tickets SET MatchId = @matchId WHERE TicketId = @TicketId", new { matchId, ticket.TicketId });
+    public void SetMatch(Ticket ticket, string matchId) => db.Execute(
+        "UPDATE Tickets SET MatchId = @matchId WHERE TicketId = @TicketId", new { matchId, ticket.TicketId });
 
     /// <summary>A match's members, the one who waited first.</summary>
     public List<(string EntityId, string Version, string Region)> Members(string queue, string matchId) =>
@@ -46,5 +46,6 @@ internal sealed class Tickets(IDbConnection db)
         """,
         new { playerKey, queue });
 
-    public void ForgetGivenUpBefore(long stamp) => db.Execute("DELETE FROM Tickets WHERE GiveUpAt < @stamp", new { stamp });
+    public void ForgetGivenUpBefore(long stamp) =>
+        db.Execute("DELETE FROM Tickets WHERE GiveUpAt < @stamp", new { stamp });
 }

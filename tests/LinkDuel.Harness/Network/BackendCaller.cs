@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using LinkDuel.Network.Backend;
@@ -55,9 +56,9 @@ public sealed class BackendCaller
     public JsonNode Ask(string path, string json)
     {
         BackendResponse response = Post(path, json);
-        return response.Status == System.Net.HttpStatusCode.OK
+        return response.Status == HttpStatusCode.OK
             ? JsonNode.Parse(response.Body)!
-            : throw new InvalidOperationException($"{path}: {response.Status} {Encoding.UTF8.GetString(response.Body)}");
+            : throw new InvalidOperationException($"{path}: {Encoding.UTF8.GetString(response.Body)}");
     }
 
     public BackendResponse Post(string path, string json) =>

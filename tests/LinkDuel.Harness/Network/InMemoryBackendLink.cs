@@ -19,7 +19,8 @@ public sealed class InMemoryBackendLink(InMemoryBackend backend) : IBackendTrans
     /// <summary>Sees each request that reaches the server's end.</summary>
     public event Action<BackendRequest>? Arrived;
 
-    public void Send(int id, BackendRequest request) => requests.Enqueue((backend.Time.GetUtcNow() + Delay, id, request));
+    public void Send(int id, BackendRequest request) =>
+        requests.Enqueue((backend.Time.GetUtcNow() + Delay, id, request));
 
     public bool TryReceive(out int id, out BackendResponse response)
     {

@@ -17,7 +17,11 @@ internal static class LeaderboardBench
 
     public static Command Create()
     {
-        var players = new Option<int>("--players") { Description = "Players listed.", DefaultValueFactory = _ => 100_000 };
+        var players = new Option<int>("--players")
+        {
+            Description = "How many players the leaderboard lists.",
+            DefaultValueFactory = _ => 100_000,
+        };
         var command = new Command("leaderboard", "Times leaderboard requests among many players.") { players };
         command.SetAction((parsed, _) => RunAsync(parsed.GetValue(players)));
         return command;
@@ -62,7 +66,8 @@ internal static class LeaderboardBench
 
     private static void Measure(string name, BackendCaller caller, string route)
     {
-        double[] times = [.. Enumerable.Range(0, WarmUps + Samples).Select(_ => Once()).ToArray().Skip(WarmUps).Order()];
+        double[] times = [.. Enumerable.Range(0, WarmUps + Samples).Select(_ => Once())];
+        times = [.. times[WarmUps..].Order()];
         Console.WriteLine($"  {name,-26} p50 {times[Samples / 2],6:F2} ms   p99 {times[Samples * 99 / 100],6:F2} ms");
 
         double Once()

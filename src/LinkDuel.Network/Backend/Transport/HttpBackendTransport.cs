@@ -74,7 +74,8 @@ public sealed class HttpBackendTransport : IBackendTransport, IDisposable
         try
         {
             using var message = new HttpRequestMessage(HttpMethod.Post, request.Target);
-            message.Content = new ByteArrayContent(request.Body) { Headers = { ContentType = new("application/json") } };
+            message.Content = new ByteArrayContent(request.Body);
+            message.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
             if (request.SessionTicket is { } ticket)
             {
                 message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", ticket);

@@ -94,7 +94,7 @@ internal sealed class ItemFunctions(Players players, Inventory inventory, TitleD
             }
         }
 
-        return new JsonObject { ["unlockedItems"] = string.Join(',', fresh), ["updateUnlockedItems"] = fresh.Count > 0 };
+        return new() { ["unlockedItems"] = string.Join(',', fresh), ["updateUnlockedItems"] = fresh.Count > 0 };
     }
 
     private CatalogItem[] LookUp(string?[] itemIds) => itemIds.Length <= MaxItemsAtOnce

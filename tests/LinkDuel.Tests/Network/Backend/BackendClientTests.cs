@@ -3,6 +3,7 @@ using LinkDuel.Harness.Network;
 using LinkDuel.Network.Backend;
 using LinkDuel.Tests.Server.Backend;
 using Microsoft.Extensions.Logging.Abstractions;
+using static LinkDuel.Network.Backend.BackendErrorKind;
 
 namespace LinkDuel.Tests.Network.Backend;
 
@@ -53,9 +54,7 @@ public sealed class BackendClientTests : BackendTest
         Clock.Advance(TimeSpan.FromDays(2));
         Run(CloudFunctions.GetCurrentTime);
         Assert.False(client.IsSignedIn);
-        Assert.Equal(
-            [BackendErrorKind.NotSignedIn, BackendErrorKind.Refused, BackendErrorKind.Unreachable, BackendErrorKind.NotSignedIn],
-            errors);
+        Assert.Equal([NotSignedIn, Refused, Unreachable, NotSignedIn], errors);
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public sealed class BackendClientTests : BackendTest
         client.Login(LoginKinds.Custom, "ann", _ => { }, Fail);
         Run(CloudFunctions.GetCurrentTime);
 
-        Assert.Equal([BackendErrorKind.NotSignedIn], errors);
+        Assert.Equal([NotSignedIn], errors);
         Assert.True(client.IsSignedIn);
     }
 

@@ -24,7 +24,8 @@ public sealed class CloudFunctionTests : BackendTest
     [Fact]
     public void TrophiesAndCoinsNeitherGoBelowZeroNorWrap()
     {
-        foreach ((int change, int expected) in new[] { (-501, 0), (7, 7), (int.MaxValue, int.MaxValue), (int.MinValue, 0) })
+        (int, int)[] steps = [(-501, 0), (7, 7), (int.MaxValue, int.MaxValue), (int.MinValue, 0)];
+        foreach ((int change, int expected) in steps)
         {
             ann.Run("changeTrophies", $$"""{"amount":{{change}}}""");
             ann.AddCoins(change);
@@ -103,7 +104,8 @@ public sealed class CloudFunctionTests : BackendTest
 
         JsonNode result = ann.Run("purchaseItem", $$"""{"itemID":"{{item}}"}""");
 
-        Assert.Equal((code, coinsAfter, usesAfter), ((int)result["code"]!, ann.Coins, (int?)Item(item)?["RemainingUses"]));
+        Assert.Equal(code, (int)result["code"]!);
+        Assert.Equal((coinsAfter, usesAfter), (ann.Coins, (int?)Item(item)?["RemainingUses"]));
         if (code == 0)
         {
             Assert.Equal((coinsAfter, usesAfter), ((int)result["newBalance"]!, (int?)result["newUses"]));

@@ -31,8 +31,9 @@ public sealed class MatchmakerTests : BackendTest
         Assert.Equal(TicketStatus.WaitingForMatch, File(SignIn("cat")).Status);
         foreach (BackendCaller member in new[] { ann, bob })
         {
-            MatchmakingMatch match = JsonSerializer.Deserialize(ReadMatch(member, matchId).Body, Json.MatchmakingMatch)!;
-            Assert.Equal([new(bob.Entity, new("1.0", "eu")), new MatchMember(ann.Entity, new("1.0", "eu"))], match.Members);
+            var match = JsonSerializer.Deserialize(ReadMatch(member, matchId).Body, Json.MatchmakingMatch)!;
+            Assert.Equal([bob.Entity, ann.Entity], match.Members.Select(side => side.Entity));
+            Assert.All(match.Members, side => Assert.Equal(new TicketAttributes("1.0", "eu"), side.Attributes));
         }
     }
 
@@ -41,7 +42,7 @@ public sealed class MatchmakerTests : BackendTest
     [InlineData("bob", "prod", "1.0", "eu")]
     [InlineData("bob", "dev", "1.1", "eu")]
     [InlineData("bob", "dev", "1.0", "us")]
-    public void TicketsOfOnePlayerOrOfDifferentPoolsDoNotMeet(string player, string title, string version, string region)
+    public void OnePlayerOrDifferentPoolsMakeNoMatch(string player, string title, string version, string region)
     {
         File(ann);
 
@@ -84,8 +85,11 @@ public sealed class MatchmakerTests : BackendTest
         Assert.Equal(HttpStatusCode.NotFound, ReadMatch(SignIn("cat"), File(bob).MatchId!).Status);
     }
 
-    private static MatchmakingTicket File(BackendCaller player, string version = "1.0", string region = "eu") => AsTicket(
-        Post(player, BackendRoutes.CreateTicket, new CreateTicketRequest(Queue, player.Entity, new(version, region), 10)));
+    private static MatchmakingTicket File(BackendCaller player, string version = "1.0", string region = "eu")
+    {
+        var request = new CreateTicketRequest(Queue, player.Entity, new(version, region), GiveUpAfterSeconds: 10);
+        return AsTicket(Post(player, BackendRoutes.CreateTicket, request));
+    }
 
     private static MatchmakingTicket Poll(BackendCaller player, MatchmakingTicket ticket) =>
         AsTicket(ReadTicket(player, ticket));
