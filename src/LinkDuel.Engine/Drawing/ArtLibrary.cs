@@ -1,0 +1,59 @@
+using System.Numerics;
+using LinkDuel.Engine.Content;
+using LinkDuel.Engine.Scenes;
+using Microsoft.Extensions.Logging;
+
+namespace LinkDuel.Engine.Drawing;
+
+/// <summary>Every SVG picture under one folder. Games on different threads may share one library.</summary>
+public sealed class ArtLibrary
+{
+    private readonly Dictionary<Picture, Artwork> artworks = [];
+
+    /// <summary>A library without pictures.</summary>
+    public ArtLibrary()
+    {
+    }
+
+    internal ArtLibrary(string folder, Action<string, string> report)
+    {
+        foreach (var file in ContentReader.FilesIn(folder, "*.svg"))
+        {
+            if (Artwork.Open(file, out var fault) is { } artwork)
+            {
+                artworks[Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/')] = artwork;
+            }
+            else
+            {
+                report(file, fault);
+            }
+        }
+    }
+
+    public IEnumerable<Picture> Pictures => artworks.Keys;
+
+    public bool Contains(Picture picture) => artworks.ContainsKey(picture);
+
+    /// <summary>The size of the picture's view box.</summary>
+    public Vector2 SizeOf(Picture picture) => artworks[picture].Size;
+
+    /// <summary>Parses the pictures ahead of need, off the frame; those that <paramref name="first"/> picks lead.</summary>
+    public Task WarmUp(Func<Picture, bool> first) => Task.Run(() =>
+    {
+        foreach (var (_, artwork) in artworks.OrderByDescending(entry => first(entry.Key)))
+        {
+            artwork.Parse();
+        }
+    });
+
+    /// <summary>Logs a misspelt name when it is set, not when it is drawn, so tests without a window find it too.</summary>
+    internal void Require(Picture picture, Node owner)
+    {
+        if (!Contains(picture))
+        {
+            owner.Stage.Log.LogError("{Owner} shows the picture {Picture}, which does not exist", owner.Path, picture);
+        }
+    }
+
+    internal Artwork? Find(Picture picture) => artworks.GetValueOrDefault(picture);
+}

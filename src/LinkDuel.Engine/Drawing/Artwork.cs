@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LinkDuel.Engine.Drawing;
+
+/// <summary>One SVG file, parsed when it is first drawn.</summary>
+internal sealed class Artwork
+{
+    private readonly Lazy<SKSvg> svg;
+
+    private Artwork(string file, Vector2 size)
+    {
+        Size = size;
+        svg = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(file));
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Checks that the file is well-formed and reads its view box, which is far quicker than parsing it.</summary>
+    public static Artwork? Open(string file, out string fault)
+    {
+        fault = "has no viewBox";
+        try
+        {
+            using var reader = XmlReader.Create(file);
+            reader.MoveToContent();
+            var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            reader.Skip();
+            return box is [_, _, var width, var height] ? new Artwork(file, new(Number(width), Number(height))) : null;
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException or IOException)
+        {
+            fault = exception.Message;
+            return null;
+        }
+    }
+
+    public SKPicture? Parse() => svg.Value.Picture;
+
+    public SKImage Rasterise(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        if (Parse() is { } picture)
+        {
+            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        return surface.Snapshot();
+    }
+
+    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+}
