@@ -1,0 +1,26 @@
+using LinkDuel.Engine.Sound;
+using LinkDuel.Network.Backend;
+using LinkDuel.Network.Rooms;
+
+namespace LinkDuel.Game.Common;
+
+/// <summary>Ties the clients, which know no engine, to the step and to the scene loads.</summary>
+internal sealed class ClientPump(RoomClient rooms, BackendClient backend, AudioEngine audio) : Node
+{
+    protected override void Awake()
+    {
+        Own(rooms);
+        rooms.Scenes.UseLoader(Stage.Scenes.Load);
+        Stage.Scenes.Loaded.Subscribe(this, scene => rooms.Scenes.NotifyLoaded(scene.Name));
+        Stage.Receiving.Subscribe(this, () =>
+        {
+            rooms.Receive(Stage.Clock.RealTime);
+            backend.Receive();
+        });
+        Stage.Sending.Subscribe(this, () =>
+        {
+            rooms.Send();
+            audio.Update(Clock.StepSeconds);
+        });
+    }
+}

@@ -1,0 +1,22 @@
+namespace LinkDuel.Game.Common;
+
+/// <summary>Reads the registry's tables.</summary>
+internal static class KeyedContent
+{
+    /// <summary>Reads a folder of one record a file into a table in key order.</summary>
+    /// <param name="keys">The keys that this kind of content may have; the first must be there if it is a default.</param>
+    public static IReadOnlyDictionary<int, T> ReadTable<T>(this ContentReader content, string folder, KeyRange keys)
+        where T : class, IKeyed
+    {
+        SortedDictionary<int, T> table = [];
+        foreach (var (name, record) in content.ReadFolder<T>(folder))
+        {
+            var file = $"{folder}/{name}.json";
+            content.Check(file, keys.Contains(record.Key), $"the key {record.Key} is not from {keys.First} to {keys.Last}");
+            content.Check(file, table.TryAdd(record.Key, record), $"the key {record.Key} is taken");
+        }
+
+        content.Check(folder, !keys.FirstIsDefault || table.ContainsKey(keys.First), $"nothing has the key {keys.First}");
+        return table;
+    }
+}

@@ -1,0 +1,32 @@
+using LinkDuel.Engine.Sound;
+
+namespace LinkDuel.Game;
+
+/// <summary>The art, the sounds and the designers' data. It is read-only, so any number of games can share it.</summary>
+public sealed class GameContent
+{
+    private GameContent(ContentReader reader)
+    {
+        Art = reader.Art;
+        Sounds = new SoundBank();
+        Prefabs = new PrefabsCollection(reader);
+    }
+
+    /// <summary>The content that is shipped beside the program.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public ArtLibrary Art { get; }
+
+    public SoundBank Sounds { get; }
+
+    public PrefabsCollection Prefabs { get; }
+
+    /// <exception cref="ContentException">The content has faults; it lists them all.</exception>
+    public static GameContent Load(string folder)
+    {
+        var reader = new ContentReader(folder);
+        var content = new GameContent(reader);
+        reader.Finish();
+        return content;
+    }
+}

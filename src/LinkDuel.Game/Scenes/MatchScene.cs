@@ -1,0 +1,9 @@
+namespace LinkDuel.Game.Scenes;
+
+/// <summary>A match.</summary>
+public sealed class MatchScene : Node
+{
+    public MatchScene(GameServices services)
+    {
+    }
+}
