@@ -1,5 +1,13 @@
 using LinkDuel.Engine.Sound;
 using LinkDuel.Engine.Storage;
+using LinkDuel.Game.Match.Ending;
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Match.Sync;
+using LinkDuel.Game.Meta.Items;
+using LinkDuel.Game.Meta.Profile;
+using LinkDuel.Game.Online.Analytics;
+using LinkDuel.Game.Online.Backend;
+using LinkDuel.Game.Online.SignIn;
 using LinkDuel.Network.Backend;
 using LinkDuel.Network.Rooms;
 
@@ -15,6 +23,16 @@ public sealed class GameServices
         Backend = new BackendClient(host.BackendTransport, host.Log);
         var audioEngine = new AudioEngine(content.Sounds, host.AudioOutput, host.Log);
         Keep(new ClientPump(Rooms, Backend, audioEngine));
+        RoomInfo = Keep(new YaltRoomInfo(this));
+        Timers = Keep(new ActionManager(this));
+        MatchStats = Keep(new MatchStats(this));
+        Cloud = Keep(new BackendCloud(this));
+        Auth = Keep(new BackendAuth(this));
+        PlayerStats = Keep(new BackendPlayerStats(this));
+        TitleData = Keep(new BackendTitleData(this));
+        Events = Keep(new EventsManager(this));
+        Inventory = Keep(new Inventory(this));
+        Nickname = Keep(new NicknameManager(this));
     }
 
     public Stage Stage { get; }
@@ -28,6 +46,26 @@ public sealed class GameServices
     public RoomClient Rooms { get; }
 
     public BackendClient Backend { get; }
+
+    public YaltRoomInfo RoomInfo { get; }
+
+    public ActionManager Timers { get; }
+
+    public MatchStats MatchStats { get; }
+
+    public BackendCloud Cloud { get; }
+
+    public BackendAuth Auth { get; }
+
+    public BackendPlayerStats PlayerStats { get; }
+
+    public BackendTitleData TitleData { get; }
+
+    public EventsManager Events { get; }
+
+    public Inventory Inventory { get; }
+
+    public NicknameManager Nickname { get; }
 
     private T Keep<T>(T manager)
         where T : Node => Stage.Scenes.Persistent.Add(manager);

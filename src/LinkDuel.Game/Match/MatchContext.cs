@@ -1,4 +1,12 @@
 using LinkDuel.Engine.Storage;
+using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Effects;
+using LinkDuel.Game.Board.Links;
+using LinkDuel.Game.Match.Hud;
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Match.Rules;
+using LinkDuel.Game.Match.Sync;
+using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match;
@@ -12,6 +20,15 @@ public sealed class MatchContext
     public MatchContext(GameServices services)
     {
         Services = services;
+        Grid = new GridManager(this);
+        MainController = new PlayerController(this);
+        MergeCombos = new MergeCombos(this);
+        Tooltip = new Tooltip(this);
+        Director = new GameManager(this);
+        Sync = new GameSyncManager(this);
+        RoomManager = new RoomManager(this);
+        Rules = new DebugSettings(this);
+        Hud = new MatchHud(this);
     }
 
     public GameServices Services { get; }
@@ -23,4 +40,22 @@ public sealed class MatchContext
     public SettingsStore Settings => Services.Settings;
 
     public PrefabsCollection Prefabs => Services.Prefabs;
+
+    public GridManager Grid { get; }
+
+    public PlayerController MainController { get; }
+
+    public MergeCombos MergeCombos { get; }
+
+    public Tooltip Tooltip { get; }
+
+    public GameManager Director { get; }
+
+    public GameSyncManager Sync { get; }
+
+    public RoomManager RoomManager { get; }
+
+    public DebugSettings Rules { get; }
+
+    public MatchHud Hud { get; }
 }

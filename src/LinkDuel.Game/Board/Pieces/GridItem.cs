@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.Board.Pieces;
+
+/// <summary>One piece.</summary>
+public sealed class GridItem : Node;

@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.Board;
+
+/// <summary>A fill pattern.</summary>
+public sealed record ScriptableGridPattern;

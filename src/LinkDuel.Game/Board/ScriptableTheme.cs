@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.Board;
+
+/// <summary>A board theme.</summary>
+public sealed record ScriptableTheme;

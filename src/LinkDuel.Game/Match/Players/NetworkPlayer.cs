@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.Match.Players;
+
+/// <summary>One player of a match.</summary>
+public sealed class NetworkPlayer : Node;

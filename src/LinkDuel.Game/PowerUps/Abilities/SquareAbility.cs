@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.PowerUps.Abilities;
+
+/// <summary>A square ability.</summary>
+public abstract class SquareAbility : Node;

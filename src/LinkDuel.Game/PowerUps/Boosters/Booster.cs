@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.PowerUps.Boosters;
+
+/// <summary>A player's booster.</summary>
+public sealed class Booster : Node;

@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.PowerUps.Boosters;
+
+/// <summary>A kind of booster.</summary>
+public sealed record ScriptableBooster;

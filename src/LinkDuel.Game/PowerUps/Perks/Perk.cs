@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.PowerUps.Perks;
+
+/// <summary>A perk.</summary>
+public abstract class Perk : Node;

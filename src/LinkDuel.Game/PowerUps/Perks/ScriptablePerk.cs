@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.PowerUps.Perks;
+
+/// <summary>The card of a perk or a square ability.</summary>
+public sealed record ScriptablePerk;
