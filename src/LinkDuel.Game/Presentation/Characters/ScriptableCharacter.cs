@@ -1,0 +1,16 @@
+using LinkDuel.Engine.Drawing;
+using LinkDuel.Engine.Figures;
+
+namespace LinkDuel.Game.Presentation.Characters;
+
+/// <summary>A character that a player can choose.</summary>
+public sealed record ScriptableCharacter
+{
+    public required string DisplayName { get; init; }
+
+    public required Picture Avatar { get; init; }
+
+    public required FigureModel Figure { get; init; }
+
+    public SkeletonAnimator CreateAnimator(float height) => new(Figure, height);
+}
