@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Figures;
 using LinkDuel.Engine.Sound;
 
 namespace LinkDuel.Game;
@@ -8,6 +9,7 @@ public sealed class GameContent
     private GameContent(ContentReader reader)
     {
         Art = reader.Art;
+        Figures = new FigureLibrary(reader);
         Sounds = new SoundBank();
         Prefabs = new PrefabsCollection(reader);
     }
@@ -16,6 +18,8 @@ public sealed class GameContent
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public ArtLibrary Art { get; }
+
+    public FigureLibrary Figures { get; }
 
     public SoundBank Sounds { get; }
 

@@ -30,7 +30,7 @@ public sealed class FigureLibrary
             models[name] = new FigureModel(rig, set);
             foreach (var fault in models[name].Faults())
             {
-                content.Report($"{Rigs}/{name}.json", fault);
+                content.Check($"{Rigs}/{name}.json", false, fault);
             }
         }
     }

@@ -19,4 +19,8 @@ internal static class KeyedContent
         content.Check(folder, !keys.FirstIsDefault || table.ContainsKey(keys.First), $"nothing has the key {keys.First}");
         return table;
     }
+
+    /// <summary>For a table whose entries are reached by counting up from its first key.</summary>
+    public static void CheckConsecutive(this ContentReader content, string folder, IEnumerable<int> keys) =>
+        content.Check(folder, keys.Zip(keys.Skip(1)).All(pair => pair.Second == pair.First + 1), "the keys have a gap");
 }

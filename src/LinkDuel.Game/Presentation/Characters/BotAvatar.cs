@@ -1,6 +1,4 @@
-using LinkDuel.Engine.Drawing;
-
 namespace LinkDuel.Game.Presentation.Characters;
 
 /// <summary>The name and the face under which a bot plays.</summary>
-public sealed record BotAvatar(string Name, Picture Picture);
+public sealed record BotAvatar(int Key, string Name, Picture Picture) : IKeyed;

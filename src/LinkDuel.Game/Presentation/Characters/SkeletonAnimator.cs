@@ -1,7 +1,4 @@
-using LinkDuel.Engine;
 using LinkDuel.Engine.Figures;
-using LinkDuel.Engine.Scenes;
-using LinkDuel.Engine.Timing;
 
 namespace LinkDuel.Game.Presentation.Characters;
 

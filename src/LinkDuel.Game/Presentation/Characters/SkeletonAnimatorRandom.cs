@@ -1,5 +1,4 @@
 using LinkDuel.Engine.Figures;
-using LinkDuel.Engine.Scenes;
 
 namespace LinkDuel.Game.Presentation.Characters;
 
