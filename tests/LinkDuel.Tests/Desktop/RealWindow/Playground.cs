@@ -1,0 +1,83 @@
+using LinkDuel.Desktop.Profiles;
+using LinkDuel.Engine.Storage;
+
+namespace LinkDuel.Tests.Desktop.RealWindow;
+
+/// <summary>
+/// A machine for real games to run on: a screen, a data folder and a server that no other test or player shares.
+/// </summary>
+public sealed class Playground : IDisposable
+{
+    private const string ListeningPrefix = "Listening on ";
+
+    /// <summary>Windows of different profiles stand this many pixels apart.</summary>
+    private const int WindowSpacing = 640;
+
+    private readonly TempFolder data = new();
+    private readonly VirtualScreen screen = new();
+    private readonly List<ChildProcess> processes = [];
+    private readonly List<string> profiles = [];
+    private string? serverUrl;
+
+    /// <summary>Variables for the games that are started from now on; null takes one away.</summary>
+    public Dictionary<string, string?> Environment { get; } = [];
+
+    /// <summary>Changes or reads the settings of a profile that is not open in a window.</summary>
+    public void WithSettings(string profile, Action<SettingsStore> use)
+    {
+        using var opened = Profile.Open(data.Path, profile);
+        use(opened.Settings);
+    }
+
+    /// <summary>Starts the real program and waits for its window.</summary>
+    public RealGame Open(string profile = "one", params string[] arguments)
+    {
+        if (!profiles.Contains(profile))
+        {
+            profiles.Add(profile);
+        }
+
+        // The log of an earlier run must not answer for this one.
+        var log = new FileInfo(data.PathOf("profiles", profile, "game.log"));
+        if (log.Exists)
+        {
+            log.Delete();
+        }
+
+        return new RealGame(Start(profile, arguments), screen, log.FullName, profiles.IndexOf(profile) * WindowSpacing);
+    }
+
+    /// <summary>Starts the real program, which may well refuse to open a window.</summary>
+    public ChildProcess Start(string profile = "one", params string[] arguments)
+    {
+        serverUrl ??= StartServer();
+        var start = ChildProcess.Program(
+            "LinkDuel.Desktop", ["--data-dir", data.Path, "--profile", profile, "--server", serverUrl, .. arguments]);
+        start.Environment["DISPLAY"] = screen.Display;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in Environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        processes.Add(new ChildProcess(start));
+        return processes[^1];
+    }
+
+    public void Dispose()
+    {
+        processes.ForEach(process => process.Dispose());
+        screen.Dispose();
+        data.Dispose();
+    }
+
+    private string StartServer()
+    {
+        var server = new ChildProcess(ChildProcess.Program(
+            "LinkDuel.Server", "--urls", "http://127.0.0.1:0", "--data-dir", data.PathOf("server")));
+        processes.Add(server);
+        RealTime.WaitUntil(() => server.Output.Contains(ListeningPrefix), () => $"the server. {server.Errors}");
+        return server.Output.Split(ListeningPrefix)[1].Split('\n')[0];
+    }
+}
