@@ -8,9 +8,14 @@ public sealed class GameContent
 {
     private GameContent(ContentReader reader)
     {
+        reader.ReadAs<string, SoundScriptable>(name =>
+        {
+            reader.CheckLater(() => Sounds!.Contains(name), $"there is no sound \"{name}\"");
+            return name;
+        });
         Art = reader.Art;
         Figures = new FigureLibrary(reader);
-        Sounds = new SoundBank();
+        Sounds = SoundBank.Read(reader);
         Prefabs = new PrefabsCollection(reader);
     }
 

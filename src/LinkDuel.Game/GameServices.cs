@@ -23,6 +23,8 @@ public sealed class GameServices
         Backend = new BackendClient(host.BackendTransport, host.Log);
         var audioEngine = new AudioEngine(content.Sounds, host.AudioOutput, host.Log);
         Keep(new ClientPump(Rooms, Backend, audioEngine));
+        Audio = Keep(new AudioManager(audioEngine));
+        Vibration = Keep(new VibrationManager(host.Haptics));
         RoomInfo = Keep(new YaltRoomInfo(this));
         Timers = Keep(new ActionManager(this));
         MatchStats = Keep(new MatchStats(this));
@@ -46,6 +48,10 @@ public sealed class GameServices
     public RoomClient Rooms { get; }
 
     public BackendClient Backend { get; }
+
+    public AudioManager Audio { get; }
+
+    public VibrationManager Vibration { get; }
 
     public YaltRoomInfo RoomInfo { get; }
 

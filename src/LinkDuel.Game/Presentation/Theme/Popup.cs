@@ -16,6 +16,7 @@ public class Popup : Node
         {
             Position = new Vector2((width / 2) - 9, (height / 2) - 9),
             Clicked = Cancel,
+            ClickSound = null,
             Active = false,
         };
         Add(curtain);
@@ -67,6 +68,7 @@ public class Popup : Node
         {
             IsOpen = isOpen;
             animator.Play(isOpen ? "Show" : "Hide");
+            this.PlaySound(isOpen ? "popup_open" : "popup_close");
         }
     }
 

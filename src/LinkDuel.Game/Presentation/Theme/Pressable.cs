@@ -12,6 +12,15 @@ public class Pressable : Button
     /// <summary>The parent of the picture. The button's own scale is left free for other motion.</summary>
     public Node Face { get; } = [];
 
+    /// <summary>What a click sounds like; null for a button whose effect has a sound of its own.</summary>
+    public SoundScriptable? ClickSound { get; set; } = "button";
+
+    protected override void OnClick()
+    {
+        this.PlaySound(ClickSound);
+        base.OnClick();
+    }
+
     protected override void OnStateChanged()
     {
         Face.CancelTweens();

@@ -15,6 +15,13 @@ public sealed class Switch : Toggle
         Add(knob).Top.Add(mark);
     }
 
+    /// <summary>Sounds after the flip, so that the sound switch is heard going on and not going off.</summary>
+    protected override void OnClick()
+    {
+        base.OnClick();
+        this.PlaySound(IsOn ? "toggle_on" : "toggle_off");
+    }
+
     protected override void OnStateChanged()
     {
         (knob.Hue, mark.Picture) = IsOn ? (Hue.Green, Icons.Check) : (Hue.Night, Icons.Cross);
