@@ -1,1 +1,3 @@
-return 0;
+using LinkDuel.Desktop;
+
+return CommandLine.Run(args, Console.Out, Console.Error, options => Launcher.Run(options, Console.Error));

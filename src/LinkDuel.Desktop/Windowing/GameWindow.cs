@@ -1,3 +1,4 @@
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
@@ -31,21 +32,23 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
     }
 
-    public SDL_Window* Handle => surface.Window;
-
     /// <summary>False while nobody could see a frame. Showing one might then block until the window is back.</summary>
     public bool IsSeen => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
 
-    /// <summary>The size in the units of mouse events, which on a high-density display are larger than pixels.</summary>
-    public SKSizeI Size
+    /// <summary>Pixels in one unit of a mouse event: more than 1 on some high-density displays.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public Vector2 PixelSize
     {
         get
         {
             int width, height;
-            SDL_GetWindowSize(Handle, &width, &height);
-            return new SKSizeI(width, height);
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new Vector2(width, height);
         }
     }
+
+    private SDL_Window* Handle => surface.Window;
 
     /// <summary>Creates the native window for a surface; null when the display does not offer what it needs.</summary>
     public static SDL_Window* CreateHidden(SDL_WindowFlags needs)
@@ -63,7 +66,7 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow(Title, (int)(PreferredWidth * scale), (int)(PreferredHeight * scale), flags);
     }
 
-    public void SetIcon(SKImage icon)
+    public void Show(SKImage icon)
     {
         using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         icon.ReadPixels(pixels.Info, pixels.GetPixels());
@@ -71,9 +74,9 @@ internal sealed unsafe class GameWindow : IDisposable
             icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, picture);
         SDL_DestroySurface(picture);
+        SDL_ShowWindow(Handle);
+        SDL_StartTextInput(Handle);
     }
-
-    public void Show() => SDL_ShowWindow(Handle);
 
     public void Present(Action<SKCanvas, SKSizeI> draw) => surface.Present(draw);
 
@@ -95,6 +98,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // Fingers are read as fingers, and must not come a second time as the mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Text input is always on, for key sequences, and must not summon a keyboard on the screen.
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
 
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")

@@ -2,6 +2,7 @@ using System.Numerics;
 using LinkDuel.Engine.Content;
 using LinkDuel.Engine.Scenes;
 using Microsoft.Extensions.Logging;
+using SkiaSharp;
 
 namespace LinkDuel.Engine.Drawing;
 
@@ -36,6 +37,9 @@ public sealed class ArtLibrary
 
     /// <summary>The size of the picture's view box.</summary>
     public Vector2 SizeOf(Picture picture) => artworks[picture].Size;
+
+    /// <summary>Draws a picture by itself, for use outside a stage. The caller owns the image.</summary>
+    public SKImage Rasterise(Picture picture, int width, int height) => artworks[picture].Rasterise(width, height);
 
     /// <summary>Parses the pictures ahead of need, off the frame; those that <paramref name="first"/> picks lead.</summary>
     public Task WarmUp(Func<Picture, bool> first) => Task.Run(() =>

@@ -1,0 +1,71 @@
+using LinkDuel.Desktop.Devices;
+using LinkDuel.Desktop.Profiles;
+using LinkDuel.Desktop.Windowing;
+using LinkDuel.Engine.Content;
+using LinkDuel.Game;
+using Microsoft.Extensions.Logging;
+
+namespace LinkDuel.Desktop;
+
+/// <summary>Puts a game together with this machine's window, devices, files and network, and runs it.</summary>
+internal static class Launcher
+{
+    private const int FailureExitCode = 1;
+    private const string IconPicture = "pieces/star";
+    private const int IconPixels = 128;
+
+    /// <summary>Plays until the window is closed, and gives the program's exit code.</summary>
+    public static int Run(LaunchOptions options, TextWriter errors)
+    {
+        try
+        {
+            using var profile = Profile.Open(options.DataDirectory, options.Profile);
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+                profile.Log.LogCritical(crash.ExceptionObject as Exception, "The game crashed.");
+            Play(options, profile, GameContent.Load(GameContent.DefaultFolder));
+            return 0;
+        }
+        catch (Exception refusal) when (refusal is StartupException or ContentException)
+        {
+            errors.WriteLine(refusal.Message);
+            return FailureExitCode;
+        }
+    }
+
+    private static void Play(LaunchOptions options, Profile profile, GameContent content)
+    {
+        var log = profile.Log;
+        using var window = new GameWindow(log);
+        using var speakers = new Speakers(content.Sounds, log);
+        using var gamepad = new GamepadHaptics();
+        using var server = new ServerLink(options, log);
+        _ = content.Art.WarmUp(picture => picture.Name.StartsWith("ui/", StringComparison.Ordinal));
+
+        using var game = new LinkDuelGame(content, new GameHost
+        {
+            Log = log,
+            Settings = profile.Settings,
+            DeviceId = profile.DeviceId,
+            ProfileFolder = profile.Folder,
+            RoomConnector = server.Rooms,
+            BackendTransport = server.Backend,
+            AudioOutput = speakers.Output,
+            Haptics = gamepad,
+            Seed = Random.Shared.Next(),
+            Platform = CurrentPlatform(),
+            IsDev = options.Dev,
+        });
+        var stage = game.Stage;
+        stage.Scenes.Loaded.Subscribe(
+            stage.Scenes.Persistent, scene => log.LogInformation("Showing the scene {Scene}.", scene.Name));
+
+        using var icon = content.Art.Rasterise(IconPicture, IconPixels, IconPixels);
+        window.Show(icon);
+        new GameLoop(stage, window, new EventPump(stage, window, gamepad)).Run();
+    }
+
+    private static Platform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? Platform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? Platform.MacPlayer
+        : Platform.Linux;
+}
