@@ -1,5 +1,6 @@
 using System.CommandLine;
 using LinkDuel.Lab.Benchmarks;
+using LinkDuel.Lab.Shots;
 
 var bench = new Command("bench", "Measures speed and prints the figures.")
 {
@@ -9,6 +10,7 @@ var bench = new Command("bench", "Measures speed and prints the figures.")
 var lab = new RootCommand("The developers' tool of Link Duel.")
 {
     bench,
+    ShotsCommand.Create(),
 };
 
 return lab.Parse(args).Invoke();
