@@ -5,6 +5,7 @@ using LinkDuel.Lab.Shots;
 var bench = new Command("bench", "Measures speed and prints the figures.")
 {
     LeaderboardBench.Create(),
+    RelayBench.Create(),
 };
 
 var lab = new RootCommand("The developers' tool of Link Duel.")

@@ -9,7 +9,6 @@ internal sealed class RoomDirectory
 {
     private const int MaxRooms = 50_000;
     private const int MaxRoomsPerCreator = 32;
-    private const int MaxListedRooms = 200;
 
     private readonly Dictionary<(string Version, string Name), Entry> rooms = [];
     private readonly Dictionary<string, int> roomsByCreator = [];
@@ -28,16 +27,12 @@ internal sealed class RoomDirectory
 
     public void Add(Room room, ClientSession creator)
     {
-        rooms.Add((creator.AppVersion, room.Name), new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId));
+        var entry = new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId);
+        rooms.Add((entry.Version, room.Name), entry);
         roomsByCreator[creator.UserId] = roomsByCreator.GetValueOrDefault(creator.UserId) + 1;
     }
 
-    /// <summary>The list is cut short on a busy server, but never loses a room that the client could rejoin.</summary>
-    public RoomList List(ClientSession client, string lobby) => new([.. In(client.AppVersion, lobby)
-        .Where(room => room.IsVisible)
-        .OrderByDescending(room => room.HasSeatFor(client.UserId))
-        .Take(MaxListedRooms)
-        .Select(room => room.ToListing())]);
+    public RoomList List(ClientSession client, string lobby) => new LobbyView(In(client.AppVersion, lobby)).For(client);
 
     public void Tick(double now)
     {
@@ -55,11 +50,15 @@ internal sealed class RoomDirectory
             return;
         }
 
-        foreach (var client in clients)
+        var audiences = clients.Where(client => client.Lobby is not null)
+            .GroupBy(client => (client.AppVersion, Lobby: LobbyOf(client)))
+            .Where(audience => changedLobbies.Contains(audience.Key));
+        foreach (var audience in audiences)
         {
-            if (client.Lobby is { } lobby && changedLobbies.Contains((client.AppVersion, lobby)))
+            var view = new LobbyView(In(audience.Key.AppVersion, audience.Key.Lobby));
+            foreach (var client in audience)
             {
-                client.Send(List(client, lobby));
+                client.Send(view.For(client));
             }
         }
 

@@ -42,10 +42,15 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
     /// <summary>Handles one frame. A client's frames must be given one at a time, in order.</summary>
     public void Receive(ClientSession client, ReadOnlyMemory<byte> frame, double now)
     {
+        if (client.IsDropped)
+        {
+            return;
+        }
+
         try
         {
             var messages = Decode(client, frame, now);
-            var isAdmitted = client.IsAuthenticated || Authenticate(messages);
+            var isAdmitted = client.IsAuthenticated || Authenticate(messages[0]);
             lock (gate)
             {
                 client.LastHeardAt = now;
@@ -128,8 +133,8 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
 
     private static int Stamp(double now) => unchecked((int)(long)(now * 1000));
 
-    private bool Authenticate(List<Message> messages) =>
-        messages[0] is Hello { Username.Length: > 0 } hello && authenticator.IsRoomTokenValid(hello.Username, hello.Token);
+    private bool Authenticate(Message first) =>
+        first is Hello { Username.Length: > 0 } hello && authenticator.IsRoomTokenValid(hello.Username, hello.Token);
 
     private void Handle(ClientSession client, Message message, double now)
     {

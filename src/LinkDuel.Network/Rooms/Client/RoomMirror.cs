@@ -25,7 +25,7 @@ internal sealed class RoomMirror(RoomClient client, ViewRegistry views, Callback
         }
 
         // The game may have written more while the request was on its way.
-        foreach (var (key, value) in wanted.Where(entry => local.Properties.GetValueOrDefault(entry.Key) != entry.Value))
+        foreach (var (key, value) in wanted.Except(local.Properties).ToList())
         {
             local.SetPropertyNow(key, value);
         }

@@ -23,6 +23,8 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
 
     public ServerLink? Link => link;
 
+    private bool IsHeld => State == ClientState.InRoom && client.Scenes.IsLoading;
+
     public void Connect(bool rejoin)
     {
         Close();
@@ -87,10 +89,7 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
     public void Receive(double now)
     {
         Now = now;
-        if (link is { } polled)
-        {
-            polled.Poll(now);
-        }
+        link?.Poll(now);
 
         // Taken before any callback runs, so that whatever the callbacks start is answered on a later step.
         var current = link;
@@ -120,8 +119,6 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
         link?.Flush();
     }
 
-    private bool IsHeld => State == ClientState.InRoom && client.Scenes.IsLoading;
-
     private void RunDeferred()
     {
         for (var due = deferred.Count; due > 0; due--)
@@ -146,7 +143,7 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
                 callbacks.Notify(listener => listener.OnJoinedLobby());
                 break;
             case RoomList list:
-                HandleRoomList(list);
+                callbacks.Notify(listener => listener.OnRoomListUpdate(list.Rooms));
                 break;
             case RoomEntered entered:
                 HandleEntered(entered);
@@ -179,8 +176,6 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
         State = State == ClientState.Connecting ? ClientState.Ready : State;
         callbacks.Notify(listener => listener.OnConnectedToMaster());
     }
-
-    private void HandleRoomList(RoomList list) => callbacks.Notify(listener => listener.OnRoomListUpdate(list.Rooms));
 
     private void HandleEntered(RoomEntered entered)
     {

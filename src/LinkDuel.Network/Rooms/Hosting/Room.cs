@@ -31,6 +31,9 @@ public sealed class Room
     /// <summary>Grows whenever the room's listing may have changed.</summary>
     public int Revision { get; private set; }
 
+    /// <summary>Everyone with a seat, active or not.</summary>
+    public IEnumerable<string> UserIds => seats.Select(seat => seat.UserId);
+
     public bool IsVisible => properties.GetBool(RoomKeys.IsVisible, true);
 
     /// <summary>Whether a random join may land here: someone is waiting, and there is room.</summary>
@@ -161,7 +164,8 @@ public sealed class Room
             case RaiseEvent raised:
                 Raise(sender, raised);
                 break;
-            case Spawn spawn when ViewIds.OwnerOf(spawn.ViewId, Nobody) != sender.Actor || cache.HasObject(spawn.ViewId):
+            case Spawn spawn when ViewIds.OwnerOf(spawn.ViewId, Nobody) != sender.Actor
+                || cache.HasObject(spawn.ViewId):
                 throw new ProtocolException("view id is not the sender's to use");
             case Spawn:
                 cache.Add(relayed);
