@@ -13,7 +13,9 @@ internal sealed unsafe class RasterSurface : IWindowSurface
     public RasterSurface()
     {
         Window = GameWindow.CreateHidden(default);
-        if (Window is null)
+
+        // SDL may replace the native window when first asked for its pixels, so that is done before it is shown.
+        if (Window is null || SDL_GetWindowSurface(Window) is null)
         {
             throw new StartupException($"No window could be opened: {SDL_GetError()}");
         }

@@ -3,8 +3,12 @@ using System.Diagnostics;
 namespace LinkDuel.Tests.Desktop.RealWindow;
 
 /// <summary>Waiting, for the few tests whose clock cannot be stepped by hand.</summary>
+[CollectionDefinition(Collection, DisableParallelization = true)]
 public static class RealTime
 {
+    /// <summary>Tests of this collection run alone, so that no other test starves their games of time.</summary>
+    public const string Collection = "Real time";
+
     /// <summary>Only a failing test waits this long.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
