@@ -15,10 +15,16 @@ public sealed class Device(string name)
     public static Device AfterTutorial(string name)
     {
         var device = new Device(name);
-        device.Settings.SetString(Constants.Settings.Onboarding, "false");
-        device.Settings.SetString(Constants.Settings.ExtraMoveOnboardingDone, "true");
-        device.Settings.SetInt(Constants.Settings.OnBoardingStage, StoredProgress.FinishedStage);
-        device.Settings.SetString(Constants.Settings.DisplayName, name);
+        FinishTutorial(device.Settings, name);
         return device;
+    }
+
+    /// <summary>Stores what a player who has finished the tutorial and chosen a name has stored.</summary>
+    public static void FinishTutorial(SettingsStore settings, string name)
+    {
+        settings.SetString(Constants.Settings.Onboarding, "false");
+        settings.SetString(Constants.Settings.ExtraMoveOnboardingDone, "true");
+        settings.SetInt(Constants.Settings.OnBoardingStage, StoredProgress.FinishedStage);
+        settings.SetString(Constants.Settings.DisplayName, name);
     }
 }

@@ -13,7 +13,7 @@ public sealed class LocalServerTests
     [Fact]
     public async Task TheSecondGameTakesOverWhenTheFirstQuitsAndKeepsItsSession()
     {
-        using var data = new ScratchDirectory();
+        using var data = new TempFolder();
         int port = FreePort();
         await using var first = new LocalServer(data.Path, NullLogger.Instance, port);
         await using var second = new LocalServer(data.Path, NullLogger.Instance, port);

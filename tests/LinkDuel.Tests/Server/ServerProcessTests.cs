@@ -9,7 +9,7 @@ namespace LinkDuel.Tests.Server;
 /// <summary>The server as a program: started, killed, and unable to start.</summary>
 public sealed class ServerProcessTests : IDisposable
 {
-    private readonly ScratchDirectory data = new();
+    private readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
 

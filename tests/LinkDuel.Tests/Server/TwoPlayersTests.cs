@@ -19,7 +19,7 @@ public sealed class TwoPlayersTests
     [Fact]
     public async Task TheyMeetThroughATicketShareARoomDropAndRejoin()
     {
-        using var data = new ScratchDirectory();
+        using var data = new TempFolder();
         await using GameServer server =
             await GameServer.StartAsync(new(ServerSettings.LoopbackUrl(0), data.Path), NullLogger.Instance);
         using var ann = new Player(server.Address, "ann");

@@ -30,10 +30,6 @@ public sealed class ChildProcess : IDisposable
 
     public string Errors => string.Join('\n', errors);
 
-    /// <summary>How to start one of the solution's programs, which the build puts beside the tests.</summary>
-    public static ProcessStartInfo Program(string name, params string[] arguments) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments]);
-
     /// <summary>Waits for the process to end by itself, and gives its exit code.</summary>
     public int WaitForExit()
     {

@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using LinkDuel.Desktop.Profiles;
 using LinkDuel.Engine.Storage;
+using LinkDuel.Harness;
+using LinkDuel.Harness.Network;
 
 namespace LinkDuel.Tests.Desktop.RealWindow;
 
@@ -8,8 +11,6 @@ namespace LinkDuel.Tests.Desktop.RealWindow;
 /// </summary>
 public sealed class Playground : IDisposable
 {
-    private const string ListeningPrefix = "Listening on ";
-
     /// <summary>Windows of different profiles stand this many pixels apart.</summary>
     private const int WindowSpacing = 640;
 
@@ -17,7 +18,10 @@ public sealed class Playground : IDisposable
     private readonly VirtualScreen screen = new();
     private readonly List<ChildProcess> processes = [];
     private readonly List<string> profiles = [];
-    private string? serverUrl;
+    private ServerProcess? server;
+
+    /// <summary>Leaves the games to host their server, on the one fixed port that the whole machine shares.</summary>
+    public bool UsesEmbeddedServer { get; init; }
 
     /// <summary>Variables for the games that are started from now on; null takes one away.</summary>
     public Dictionary<string, string?> Environment { get; } = [];
@@ -28,6 +32,9 @@ public sealed class Playground : IDisposable
         using var opened = Profile.Open(data.Path, profile);
         use(opened.Settings);
     }
+
+    public void FinishTutorial(string profile = "one") =>
+        WithSettings(profile, settings => Device.FinishTutorial(settings, profile));
 
     /// <summary>Starts the real program and waits for its window.</summary>
     public RealGame Open(string profile = "one", params string[] arguments)
@@ -50,9 +57,9 @@ public sealed class Playground : IDisposable
     /// <summary>Starts the real program, which may well refuse to open a window.</summary>
     public ChildProcess Start(string profile = "one", params string[] arguments)
     {
-        serverUrl ??= StartServer();
-        var start = ChildProcess.Program(
-            "LinkDuel.Desktop", ["--data-dir", data.Path, "--profile", profile, "--server", serverUrl, .. arguments]);
+        var program = Path.Combine(AppContext.BaseDirectory, "LinkDuel.Desktop.dll");
+        var start = new ProcessStartInfo(
+            "dotnet", [program, "--data-dir", data.Path, "--profile", profile, .. ServerArguments(), .. arguments]);
         start.Environment["DISPLAY"] = screen.Display;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -68,16 +75,19 @@ public sealed class Playground : IDisposable
     public void Dispose()
     {
         processes.ForEach(process => process.Dispose());
+        server?.Dispose();
         screen.Dispose();
         data.Dispose();
     }
 
-    private string StartServer()
+    private string[] ServerArguments()
     {
-        var server = new ChildProcess(ChildProcess.Program(
-            "LinkDuel.Server", "--urls", "http://127.0.0.1:0", "--data-dir", data.PathOf("server")));
-        processes.Add(server);
-        RealTime.WaitUntil(() => server.Output.Contains(ListeningPrefix), () => $"the server. {server.Errors}");
-        return server.Output.Split(ListeningPrefix)[1].Split('\n')[0];
+        if (UsesEmbeddedServer)
+        {
+            return [];
+        }
+
+        server ??= Task.Run(() => ServerProcess.StartAsync(data.PathOf("server"))).Result;
+        return ["--server", server.Address.ToString()];
     }
 }

@@ -14,7 +14,7 @@ public sealed class BackendHttpTests : IAsyncLifetime
 {
     private const string DeviceId = "a-very-secret-device";
 
-    private readonly ScratchDirectory data = new();
+    private readonly TempFolder data = new();
     private GameServer server = null!;
     private HttpLine line = null!;
     private BackendCaller ann = null!;

@@ -20,7 +20,7 @@ public sealed class RealSocketTests : IAsyncLifetime
     private const string Queue = "testqueue";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly ScratchDirectory data = new();
+    private readonly TempFolder data = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<Device> devices = [];
     private GameServer server = null!;
