@@ -1,9 +1,8 @@
 namespace LinkDuel.Game.Match.Rooms;
 
-/// <summary>The room handler.</summary>
-public sealed class RoomManager : Node
+/// <summary>The match scene's room handler.</summary>
+public sealed class RoomManager(MatchContext match) : Node
 {
-    public RoomManager(MatchContext match)
-    {
-    }
+    public void ShuffleSeed() =>
+        match.Rooms.CurrentRoom?.SetProperty(Constants.Key.GridSeed, Stage.LocalRandom.Range(0, 1000));
 }

@@ -1,9 +1,113 @@
+using LinkDuel.Network.Rooms;
+using static LinkDuel.Game.Common.Constants;
+
 namespace LinkDuel.Game.Match.Sync;
 
-/// <summary>The phase barrier.</summary>
-public sealed class GameSyncManager : Node
+/// <summary>
+/// The barrier that keeps the clients in lock-step. Each publishes its phase and whether it has finished the turn; the
+/// collapse, the return of control and the end of a turn wait until all agree.
+/// </summary>
+public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
 {
-    public GameSyncManager(MatchContext match)
+    private readonly HashSet<object> phaseShiftObjectors = [];
+    private float playerPhaseDifferentTimer;
+    private bool phaseShiftBlocked;
+
+    /// <summary>Whether something, such as a rolling ball, needs the board to hold still.</summary>
+    public bool AnyObjectorsForPhaseShift => phaseShiftObjectors.Count > 0;
+
+    private RoomPlayer LocalPlayer => match.Rooms.LocalPlayer;
+
+    public void SetLocalPlayerInPhase(GamePhases gamePhase)
     {
+        var text = TextOf(gamePhase);
+        if (!phaseShiftBlocked && PhaseOf(LocalPlayer) != text)
+        {
+            LocalPlayer.SetPropertyNow(Key.PlayerCurrentPhase, text);
+        }
+    }
+
+    public void SetLocalPlayerInIdlePhase() => SetLocalPlayerInPhase(GamePhases.Idle);
+
+    public void SetLocalPlayerFinishedTurn(bool turnFinished) =>
+        LocalPlayer.SetProperty(Key.TurnFinished, turnFinished ? Key.True : Key.False);
+
+    public bool AreAllPlayersInTheSamePhase() =>
+        PhaseOf(LocalPlayer) is not { Length: > 0 } phase
+        || AllPlayers(phase, static (player, own) => PhaseOf(player) == own);
+
+    public bool AreAllPlayersHaveFinishedTurn() => AllPlayers(
+        Key.True,
+        static (player, yes) => player.Properties.GetText(Key.TurnFinished).Contains(yes, StringComparison.Ordinal));
+
+    public bool IsGridSeedSynced() => match.Rooms.CurrentRoom?.Properties.GetInt(Key.GridSeed) == GridSeedStub;
+
+    private static int GridSeedStub => 0;
+
+    public void AddPhaseShiftObjector(object objector) => phaseShiftObjectors.Add(objector);
+
+    public void RemovePhaseShiftObjector(object objector, float delay) =>
+        this.CallAfter(delay, () => RemovePhaseShiftObjector(objector));
+
+    public void RemovePhaseShiftObjector(object objector)
+    {
+        if (!phaseShiftObjectors.Remove(objector))
+        {
+            Log.LogWarning("Trying to remove objector that does not exist in the list");
+        }
+    }
+
+    /// <summary>The master's way out of a deadlock: every player is given its phase.</summary>
+    public void SetAllPlayersInPhase()
+    {
+        Log.LogInformation("durn Forcing all players to phase");
+        var phase = PhaseOf(LocalPlayer);
+        foreach (var player in match.Rooms.PlayerList)
+        {
+            player.SetProperty(Key.PlayerCurrentPhase, phase);
+        }
+    }
+
+    /// <summary>For developers: stops this client from publishing its phase, or lets it again.</summary>
+    public void BlockPlayerPhase() => phaseShiftBlocked = !phaseShiftBlocked;
+
+    public void Update()
+    {
+        var isStuck = match.Rooms.IsMasterClient
+            && WaitsForControlStub
+            && !AreAllPlayersInTheSamePhase();
+        playerPhaseDifferentTimer = isStuck ? playerPhaseDifferentTimer + Stage.Clock.DeltaTime : 0;
+        if (playerPhaseDifferentTimer >= Constants.Timer.PlayerPhaseForceSyncTime)
+        {
+            playerPhaseDifferentTimer = 0;
+            SetAllPlayersInPhase();
+        }
+    }
+
+    private static bool WaitsForControlStub => false;
+
+    private static string PhaseOf(RoomPlayer player) => player.Properties.GetText(Key.PlayerCurrentPhase);
+
+    private static string TextOf(GamePhases phase) => phase switch
+    {
+        GamePhases.Idle => Key.IdlePhase,
+        GamePhases.Executing => Key.ExecutingLinkPhase,
+        GamePhases.ExecuteEnded => Key.DoneExecutingLinkPhase,
+        _ => "",
+    };
+
+    // Asked in every step of a wait, so it makes neither a closure nor an enumerator.
+    private bool AllPlayers(string text, Func<RoomPlayer, string, bool> test)
+    {
+        var players = match.Rooms.PlayerList;
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (!test(players[i], text))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

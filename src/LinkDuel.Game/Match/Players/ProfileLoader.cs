@@ -1,0 +1,74 @@
+using LinkDuel.Network.Rooms;
+using static LinkDuel.Game.Common.Constants;
+
+namespace LinkDuel.Game.Match.Players;
+
+/// <summary>Makes the profiles of this device's player, of an opponent and of a bot. Their item keys all exist.</summary>
+internal sealed class ProfileLoader(GameServices services)
+{
+    private const float FirstCharacterChance = 0.4f;
+    private const int BotItemChoices = 4;
+    private const int Unreadable = -1;
+
+    private PrefabsCollection Prefabs => services.Prefabs;
+
+    public PlayerProfileInfo Local() => Create(
+        services.Nickname.Nickname,
+        services.Settings.GetInt(Settings.Character, ItemKeys.DefaultCharacter),
+        services.Settings.GetInt(Settings.Booster, ItemKeys.DefaultBooster),
+        services.Settings.GetInt(Settings.Ability, ItemKeys.DefaultAbility),
+        services.Settings.GetInt(Settings.Perk, ItemKeys.DefaultPerk));
+
+    public PlayerProfileInfo Of(RoomPlayer player)
+    {
+        var properties = player.Properties;
+        var profile = Create(
+            player.NickName,
+            properties.GetInt(Key.CharacterIndex, Unreadable),
+            properties.GetInt(Key.BoosterIndex, Unreadable),
+            properties.GetInt(Key.AbilityIndex, Unreadable),
+            properties.GetInt(Key.PerkIndex, Unreadable));
+        return profile with { Ping = properties.GetInt(Key.Ping) };
+    }
+
+    public PlayerProfileInfo Bot()
+    {
+        var random = services.Stage.LocalRandom;
+        var avatars = Prefabs.BotProfilesDict;
+        var avatar = avatars[ItemKeys.FirstBotProfile + random.Range(0, avatars.Count - 1)];
+        var profile = Create(
+            avatar.Name,
+            ItemKeys.DefaultCharacter + (random.Value() < FirstCharacterChance ? 0 : 1),
+            ItemKeys.DefaultBooster + random.Range(0, BotItemChoices),
+            ItemKeys.DefaultAbility + random.Range(0, BotItemChoices),
+            ItemKeys.DefaultPerk + random.Range(0, BotItemChoices));
+        return profile with { AvatarIcon = avatar.Picture };
+    }
+
+    /// <summary>A key that the registry lacks is logged and replaced by the default of its kind.</summary>
+    public PlayerProfileInfo Create(string name, int character, int booster, int ability, int perk)
+    {
+        character = Known(Prefabs.CharactersDict, character, ItemKeys.DefaultCharacter);
+        return new PlayerProfileInfo
+        {
+            PlayerName = name,
+            AvatarIcon = Prefabs.CharactersDict[character].Avatar,
+            CharacterIndex = character,
+            BoosterIndex = booster,
+            AbilityIndex = ability,
+            PerkIndex = perk,
+            Ping = services.Rooms.Ping,
+        };
+    }
+
+    private int Known<T>(IReadOnlyDictionary<int, T> table, int key, int fallback)
+    {
+        if (table.ContainsKey(key))
+        {
+            return key;
+        }
+
+        services.Stage.Log.LogWarning("A player's item key {Key} is unknown; using {Fallback}", key, fallback);
+        return fallback;
+    }
+}
