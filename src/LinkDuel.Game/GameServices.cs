@@ -2,6 +2,7 @@ using LinkDuel.Engine.Sound;
 using LinkDuel.Engine.Storage;
 using LinkDuel.Game.Match.Ending;
 using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Match.Sync;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Profile;
@@ -26,8 +27,8 @@ public sealed class GameServices
         Audio = Keep(new AudioManager(audioEngine));
         Vibration = Keep(new VibrationManager(host.Haptics));
         RoomInfo = Keep(new YaltRoomInfo(this));
-        Timers = Keep(new ActionManager(this));
-        MatchStats = Keep(new MatchStats(this));
+        Timers = Keep(new ActionManager(Rooms, Settings));
+        RuleBook = new RuleBook(Prefabs, Settings);
         Cloud = Keep(new BackendCloud(this));
         Auth = Keep(new BackendAuth(this));
         PlayerStats = Keep(new BackendPlayerStats(this));
@@ -57,7 +58,9 @@ public sealed class GameServices
 
     public ActionManager Timers { get; }
 
-    public MatchStats MatchStats { get; }
+    public RuleBook RuleBook { get; }
+
+    public MatchStats MatchStats { get; } = new();
 
     public BackendCloud Cloud { get; }
 

@@ -1,3 +1,4 @@
+using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Presentation.Characters;
 
 namespace LinkDuel.Game.Common;
@@ -9,6 +10,7 @@ public sealed class PrefabsCollection
     {
         CharactersDict = content.ReadTable<ScriptableCharacter>("characters", ItemKeys.Characters);
         BotProfilesDict = content.ReadTable<BotAvatar>("bot-avatars", ItemKeys.BotProfiles);
+        RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }
@@ -16,4 +18,8 @@ public sealed class PrefabsCollection
     public IReadOnlyDictionary<int, ScriptableCharacter> CharactersDict { get; }
 
     public IReadOnlyDictionary<int, BotAvatar> BotProfilesDict { get; }
+
+    public IReadOnlyDictionary<int, ScriptableDebugSettings> RuleSetsDict { get; }
+
+    public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
 }

@@ -41,6 +41,8 @@ public sealed class MatchContext
 
     public PrefabsCollection Prefabs => Services.Prefabs;
 
+    public YaltRoomInfo RoomInfo => Services.RoomInfo;
+
     public GridManager Grid { get; }
 
     public PlayerController MainController { get; }

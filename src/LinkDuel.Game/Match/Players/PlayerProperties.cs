@@ -1,5 +1,4 @@
 using LinkDuel.Network.Rooms;
-using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.Match.Players;
 
@@ -8,21 +7,21 @@ internal static class PlayerProperties
 {
     public static PropertyTable Of(PlayerProfileInfo profile, PlayerCounters counters) => new()
     {
-        [Key.CharacterIndex] = profile.CharacterIndex,
-        [Key.BoosterIndex] = profile.BoosterIndex,
-        [Key.AbilityIndex] = profile.AbilityIndex,
-        [Key.PerkIndex] = profile.PerkIndex,
-        [Key.Score] = counters.Score,
-        [Key.Moves] = counters.Moves,
-        [Key.BoosterCounter] = counters.BoosterCounter,
-        [Key.AbilityCount] = counters.AbilityCount,
-        [Key.PerkCount] = counters.PerkCount,
+        [Constants.Key.CharacterIndex] = profile.CharacterIndex,
+        [Constants.Key.BoosterIndex] = profile.BoosterIndex,
+        [Constants.Key.AbilityIndex] = profile.AbilityIndex,
+        [Constants.Key.PerkIndex] = profile.PerkIndex,
+        [Constants.Key.Score] = counters.Score,
+        [Constants.Key.Moves] = counters.Moves,
+        [Constants.Key.BoosterCounter] = counters.BoosterCounter,
+        [Constants.Key.AbilityCount] = counters.AbilityCount,
+        [Constants.Key.PerkCount] = counters.PerkCount,
     };
 
     public static PlayerCounters ReadCounters(PropertyTable properties) => new(
-        properties.GetInt(Key.Moves),
-        properties.GetInt(Key.Score),
-        properties.GetInt(Key.BoosterCounter),
-        properties.GetInt(Key.AbilityCount),
-        properties.GetInt(Key.PerkCount));
+        properties.GetInt(Constants.Key.Moves),
+        properties.GetInt(Constants.Key.Score),
+        properties.GetInt(Constants.Key.BoosterCounter),
+        properties.GetInt(Constants.Key.AbilityCount),
+        properties.GetInt(Constants.Key.PerkCount));
 }

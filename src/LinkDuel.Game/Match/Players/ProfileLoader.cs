@@ -1,5 +1,4 @@
 using LinkDuel.Network.Rooms;
-using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.Match.Players;
 
@@ -14,21 +13,21 @@ internal sealed class ProfileLoader(GameServices services)
 
     public PlayerProfileInfo Local() => Create(
         services.Nickname.Nickname,
-        services.Settings.GetInt(Settings.Character, ItemKeys.DefaultCharacter),
-        services.Settings.GetInt(Settings.Booster, ItemKeys.DefaultBooster),
-        services.Settings.GetInt(Settings.Ability, ItemKeys.DefaultAbility),
-        services.Settings.GetInt(Settings.Perk, ItemKeys.DefaultPerk));
+        services.Settings.GetInt(Constants.Settings.Character, ItemKeys.DefaultCharacter),
+        services.Settings.GetInt(Constants.Settings.Booster, ItemKeys.DefaultBooster),
+        services.Settings.GetInt(Constants.Settings.Ability, ItemKeys.DefaultAbility),
+        services.Settings.GetInt(Constants.Settings.Perk, ItemKeys.DefaultPerk));
 
     public PlayerProfileInfo Of(RoomPlayer player)
     {
         var properties = player.Properties;
         var profile = Create(
             player.NickName,
-            properties.GetInt(Key.CharacterIndex, Unreadable),
-            properties.GetInt(Key.BoosterIndex, Unreadable),
-            properties.GetInt(Key.AbilityIndex, Unreadable),
-            properties.GetInt(Key.PerkIndex, Unreadable));
-        return profile with { Ping = properties.GetInt(Key.Ping) };
+            properties.GetInt(Constants.Key.CharacterIndex, Unreadable),
+            properties.GetInt(Constants.Key.BoosterIndex, Unreadable),
+            properties.GetInt(Constants.Key.AbilityIndex, Unreadable),
+            properties.GetInt(Constants.Key.PerkIndex, Unreadable));
+        return profile with { Ping = properties.GetInt(Constants.Key.Ping) };
     }
 
     public PlayerProfileInfo Bot()

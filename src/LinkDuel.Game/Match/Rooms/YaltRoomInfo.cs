@@ -1,6 +1,5 @@
 using LinkDuel.Game.Match.Players;
 using LinkDuel.Network.Rooms;
-using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.Match.Rooms;
 
@@ -66,7 +65,7 @@ public sealed class YaltRoomInfo(GameServices services) : Node
     {
         var profile = Profiles.Local();
         var values = PlayerProperties.Of(profile, default);
-        values[Key.Ping] = profile.Ping;
+        values[Constants.Key.Ping] = profile.Ping;
         services.Rooms.LocalPlayer.SetProperties(values);
     }
 

@@ -44,7 +44,7 @@ public sealed class ActionManager(RoomClient rooms, SettingsStore settings) : No
     public void SlowMotion(float value, float time)
     {
         Stage.Clock.TimeScale = value;
-        this.ValueTo(value, GameSpeed, time, scale => Stage.Clock.TimeScale = scale, Ease.InCubic);
+        this.TweenValue(value, GameSpeed, time, scale => Stage.Clock.TimeScale = scale, Ease.InCubic);
     }
 
     public void Update()

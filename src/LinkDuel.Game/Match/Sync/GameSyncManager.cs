@@ -1,5 +1,4 @@
 using LinkDuel.Network.Rooms;
-using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.Match.Sync;
 
@@ -23,24 +22,24 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
         var text = TextOf(gamePhase);
         if (!phaseShiftBlocked && PhaseOf(LocalPlayer) != text)
         {
-            LocalPlayer.SetPropertyNow(Key.PlayerCurrentPhase, text);
+            LocalPlayer.SetPropertyNow(Constants.Key.PlayerCurrentPhase, text);
         }
     }
 
     public void SetLocalPlayerInIdlePhase() => SetLocalPlayerInPhase(GamePhases.Idle);
 
     public void SetLocalPlayerFinishedTurn(bool turnFinished) =>
-        LocalPlayer.SetProperty(Key.TurnFinished, turnFinished ? Key.True : Key.False);
+        LocalPlayer.SetProperty(Constants.Key.TurnFinished, turnFinished ? Constants.Key.True : Constants.Key.False);
 
     public bool AreAllPlayersInTheSamePhase() =>
         PhaseOf(LocalPlayer) is not { Length: > 0 } phase
         || AllPlayers(phase, static (player, own) => PhaseOf(player) == own);
 
     public bool AreAllPlayersHaveFinishedTurn() => AllPlayers(
-        Key.True,
-        static (player, yes) => player.Properties.GetText(Key.TurnFinished).Contains(yes, StringComparison.Ordinal));
+        Constants.Key.True,
+        static (player, yes) => player.Properties.GetText(Constants.Key.TurnFinished).Contains(yes, StringComparison.Ordinal));
 
-    public bool IsGridSeedSynced() => match.Rooms.CurrentRoom?.Properties.GetInt(Key.GridSeed) == GridSeedStub;
+    public bool IsGridSeedSynced() => match.Rooms.CurrentRoom?.Properties.GetInt(Constants.Key.GridSeed) == GridSeedStub;
 
     private static int GridSeedStub => 0;
 
@@ -64,7 +63,7 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
         var phase = PhaseOf(LocalPlayer);
         foreach (var player in match.Rooms.PlayerList)
         {
-            player.SetProperty(Key.PlayerCurrentPhase, phase);
+            player.SetProperty(Constants.Key.PlayerCurrentPhase, phase);
         }
     }
 
@@ -86,13 +85,13 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
 
     private static bool WaitsForControlStub => false;
 
-    private static string PhaseOf(RoomPlayer player) => player.Properties.GetText(Key.PlayerCurrentPhase);
+    private static string PhaseOf(RoomPlayer player) => player.Properties.GetText(Constants.Key.PlayerCurrentPhase);
 
     private static string TextOf(GamePhases phase) => phase switch
     {
-        GamePhases.Idle => Key.IdlePhase,
-        GamePhases.Executing => Key.ExecutingLinkPhase,
-        GamePhases.ExecuteEnded => Key.DoneExecutingLinkPhase,
+        GamePhases.Idle => Constants.Key.IdlePhase,
+        GamePhases.Executing => Constants.Key.ExecutingLinkPhase,
+        GamePhases.ExecuteEnded => Constants.Key.DoneExecutingLinkPhase,
         _ => "",
     };
 

@@ -6,4 +6,6 @@ public sealed class NicknameManager : Node
     public NicknameManager(GameServices services)
     {
     }
+
+    public string Nickname { get; } = "";
 }
