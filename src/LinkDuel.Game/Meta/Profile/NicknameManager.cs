@@ -1,10 +1,71 @@
+using LinkDuel.Engine.Storage;
+using LinkDuel.Game.Online.Backend;
+
 namespace LinkDuel.Game.Meta.Profile;
 
-/// <summary>The player's nickname.</summary>
+/// <summary>Keeps the player's nickname on the device and at the backend, and lets the player change it.</summary>
 public sealed class NicknameManager : Node
 {
-    public NicknameManager(GameServices services)
+    /// <summary>The backend refuses shorter names.</summary>
+    private const int ShortestName = 3;
+
+    private readonly SettingsStore settings;
+    private readonly BackendCloud cloud;
+    private readonly NicknamePopup popup;
+
+    public NicknameManager(SettingsStore settings, BackendCloud cloud)
     {
+        (this.settings, this.cloud) = (settings, cloud);
+        popup = Add(new NicknamePopup(SaveNewNickname, GenerateNickname));
+    }
+
+    public string Nickname => settings.GetString(Constants.Settings.DisplayName, "");
+
+    /// <summary>Whether the player has confirmed a name in the popup during this run.</summary>
+    public bool NicknameIsSet { get; private set; }
+
+    /// <summary>Whether the backend ever missed or refused a name in this run, so that it should be sent again.</summary>
+    public bool NameUpdateFailed { get; set; }
+
+    public Signal OnNicknameUpdated { get; } = new();
+
+    public void UpdateNickname(string name)
+    {
+        settings.SetString(Constants.Settings.DisplayName, name);
+        OnNicknameUpdated.Raise();
+        cloud.UpdateDisplayName(name);
+    }
+
+    /// <summary>Makes up a name, and offers it in the popup's field.</summary>
+    public string RandomNickname() => popup.Text = RandomNames.Draw(Stage.LocalRandom);
+
+    public void GenerateNickname() => RandomNickname();
+
+    /// <summary>Takes the name in the popup's field, lengthened by a number if it is too short.</summary>
+    public void SaveNewNickname()
+    {
+        var name = popup.Text;
+        if (name.Length == 0)
+        {
+            GenerateNickname();
+            return;
+        }
+
+        UpdateNickname(name.Length < ShortestName ? name + RandomNames.DrawNumber(Stage.LocalRandom) : name);
+        NicknameIsSet = true;
+        HidePopup();
+    }
+
+    public void ShowPopup(bool canCancel) => popup.Show(Nickname, canCancel);
+
+    public void HidePopup() => popup.Hide();
+
+    protected override void Start()
+    {
+        if (!settings.HasKey(Constants.Settings.DisplayName))
+        {
+            UpdateNickname(RandomNickname());
+        }
     }
 
     public string Nickname { get; } = "";

@@ -1,4 +1,19 @@
+using LinkDuel.Game.Meta.Items;
+
 namespace LinkDuel.Game.PowerUps.Boosters;
 
 /// <summary>A kind of booster.</summary>
-public sealed record ScriptableBooster;
+public sealed record ScriptableBooster : ItemCardData, IEquippable
+{
+    public required int Key { get; init; }
+
+    /// <summary>How many pieces of the player's colour fill the bar.</summary>
+    public int Cost { get; init; } = 10;
+
+    /// <summary>Seconds from the firing to the start of the effect.</summary>
+    public float StartDelay { get; init; }
+
+    CategoryType IEquippable.Category => CategoryType.Booster;
+
+    ItemCardData IEquippable.Card => this;
+}

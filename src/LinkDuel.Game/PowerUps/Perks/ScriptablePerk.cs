@@ -1,4 +1,6 @@
+using LinkDuel.Game.Meta.Items;
+
 namespace LinkDuel.Game.PowerUps.Perks;
 
 /// <summary>The card of a perk or a square ability.</summary>
-public sealed record ScriptablePerk;
+public sealed record ScriptablePerk : ItemCardData;

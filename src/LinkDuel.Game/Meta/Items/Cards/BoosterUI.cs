@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.Meta.Items.Cards;
+
+/// <summary>A booster's card, which is taller than it is wide.</summary>
+public sealed class BoosterUI(float width) : ItemCard(width, aspect: 1.2f);

@@ -1,0 +1,70 @@
+namespace LinkDuel.Game.Meta.Items.Cards;
+
+/// <summary>What a card bears in the menu: a badge that counts its uses, an info button and a buy button.</summary>
+public sealed class CardControls : Node
+{
+    private const float PulseScale = 1.2f;
+    private const float PulseSeconds = 0.15f;
+
+    private readonly Slab usesBadge = new(16, 16, Hue.Blue, 8, lip: 1) { Active = false };
+    private readonly Label usesText = new("0", TextStyles.Outlined(8.5f)) { Size = new(13, 0) };
+    private readonly Image selectMark = new(Icons.Check, 20) { Active = false };
+
+    internal CardControls(Vector2 cardSize)
+    {
+        var corner = (cardSize / 2) - new Vector2(3);
+        Add(usesBadge).Position = corner with { X = -corner.X };
+        usesBadge.Top.Add(usesText);
+        Add(selectMark).Position = new Vector2(corner.X - 1, 15 - corner.Y);
+        Add(InfoButton).Position = corner;
+        InfoButton.Face.Add(new Image(Icons.Info, 17));
+        Add(BuyButton).Position = new Vector2(0, -corner.Y - 19);
+    }
+
+    public Pressable InfoButton { get; } = new(20, 20) { Name = "Info", Active = false };
+
+    public SlabButton BuyButton { get; } = new("", Hue.Green, 52, 21, Icons.Coin) { Name = "Buy", Active = false };
+
+    /// <summary>Whether the buy button is offered while the item is unlocked.</summary>
+    public bool IsForSale { get; set; }
+
+    public int Uses { get; private set; }
+
+    /// <summary>Red without uses, otherwise green on the selected card and blue on the others.</summary>
+    public Hue UsesHue => usesBadge.Hue;
+
+    public void SetUses(int uses, int price)
+    {
+        (Uses, usesText.Text, BuyButton.Label!.Text) = (uses, $"{uses}", $"{price}");
+        PaintBadge();
+    }
+
+    /// <summary>Acknowledges a purchase, and takes no other until the pulse is over.</summary>
+    public void Pulse()
+    {
+        BuyButton.Interactable = false;
+        usesBadge.ScaleTo(PulseScale, PulseSeconds, Ease.InBounce).PingPong(1);
+        BuyButton.ScaleTo(PulseScale, PulseSeconds, Ease.InBounce).PingPong(1)
+            .OnComplete(() => BuyButton.Interactable = true);
+    }
+
+    internal void Enable()
+    {
+        (InfoButton.Active, usesBadge.Active, BuyButton.Active) = (true, true, IsForSale);
+        PaintBadge();
+    }
+
+    internal void Disable() => (InfoButton.Active, usesBadge.Hue) = (true, Hue.Red);
+
+    internal void Lock() => BuyButton.Active = usesBadge.Active = false;
+
+    internal void Hide() => InfoButton.Active = BuyButton.Active = usesBadge.Active = false;
+
+    internal void SetSelected(bool isSelected)
+    {
+        selectMark.Active = isSelected;
+        PaintBadge();
+    }
+
+    private void PaintBadge() => usesBadge.Hue = Uses <= 0 ? Hue.Red : selectMark.Active ? Hue.Green : Hue.Blue;
+}

@@ -1,0 +1,4 @@
+namespace LinkDuel.Game.Meta.Items.Cards;
+
+/// <summary>The square card of a perk or a square ability.</summary>
+public sealed class PerkUI(float width) : ItemCard(width, aspect: 1.04f);
