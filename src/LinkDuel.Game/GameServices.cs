@@ -34,8 +34,10 @@ public sealed class GameServices
         PlayerStats = Keep(new BackendPlayerStats(this));
         TitleData = Keep(new BackendTitleData(this));
         Events = Keep(new EventsManager(this));
-        Inventory = Keep(new Inventory(this));
-        Nickname = Keep(new NicknameManager(this));
+        GameItems = new GameItems(Cloud, host.Log);
+        Inventory = Keep(new Inventory(host, GameItems, Cloud));
+        Loadout = new StoredLoadout(Settings, Prefabs);
+        Nickname = Keep(new NicknameManager(Settings, Cloud));
     }
 
     public Stage Stage { get; }
@@ -72,7 +74,11 @@ public sealed class GameServices
 
     public EventsManager Events { get; }
 
+    public GameItems GameItems { get; }
+
     public Inventory Inventory { get; }
+
+    public StoredLoadout Loadout { get; }
 
     public NicknameManager Nickname { get; }
 

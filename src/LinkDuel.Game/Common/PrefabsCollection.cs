@@ -1,4 +1,8 @@
 using LinkDuel.Game.Match.Rules;
+using LinkDuel.Game.Meta.Items;
+using LinkDuel.Game.PowerUps.Abilities;
+using LinkDuel.Game.PowerUps.Boosters;
+using LinkDuel.Game.PowerUps.Perks;
 using LinkDuel.Game.Presentation.Characters;
 
 namespace LinkDuel.Game.Common;
@@ -9,6 +13,9 @@ public sealed class PrefabsCollection
     internal PrefabsCollection(ContentReader content)
     {
         CharactersDict = content.ReadTable<ScriptableCharacter>("characters", ItemKeys.Characters);
+        BoostersDict = content.ReadTable<ScriptableBooster>("boosters", ItemKeys.Boosters);
+        AbilitiesDict = content.ReadTable<AbilityTemplate>("abilities", ItemKeys.Abilities);
+        PerksDict = content.ReadTable<PerkTemplate>("perks", ItemKeys.Perks);
         BotProfilesDict = content.ReadTable<BotAvatar>("bot-avatars", ItemKeys.BotProfiles);
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         content.CheckConsecutive("characters", CharactersDict.Keys);
@@ -17,9 +24,23 @@ public sealed class PrefabsCollection
 
     public IReadOnlyDictionary<int, ScriptableCharacter> CharactersDict { get; }
 
+    public IReadOnlyDictionary<int, ScriptableBooster> BoostersDict { get; }
+
+    public IReadOnlyDictionary<int, AbilityTemplate> AbilitiesDict { get; }
+
+    public IReadOnlyDictionary<int, PerkTemplate> PerksDict { get; }
+
     public IReadOnlyDictionary<int, BotAvatar> BotProfilesDict { get; }
 
     public IReadOnlyDictionary<int, ScriptableDebugSettings> RuleSetsDict { get; }
 
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
+    /// <summary>The boosters, the square abilities or the perks, in key order.</summary>
+    public IEnumerable<IEquippable> ItemsOf(CategoryType kind) => kind switch
+    {
+        CategoryType.Booster => BoostersDict.Values,
+        CategoryType.Ability => AbilitiesDict.Values,
+        CategoryType.Perk => PerksDict.Values,
+        _ => [],
+    };
 }
