@@ -35,6 +35,7 @@ public sealed class PrefabsCollection
     public IReadOnlyDictionary<int, ScriptableDebugSettings> RuleSetsDict { get; }
 
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
+
     /// <summary>The boosters, the square abilities or the perks, in key order.</summary>
     public IEnumerable<IEquippable> ItemsOf(CategoryType kind) => kind switch
     {

@@ -67,6 +67,4 @@ public sealed class NicknameManager : Node
             UpdateNickname(RandomNickname());
         }
     }
-
-    public string Nickname { get; } = "";
 }
