@@ -1,4 +1,4 @@
 namespace LinkDuel.Desktop;
 
-/// <summary>The game cannot start, for a reason that the player can act on. The message is all they are shown.</summary>
+/// <summary>The game cannot start, for a reason that the player can act on. They see only the message.</summary>
 public sealed class StartupException(string message) : Exception(message);

@@ -9,12 +9,14 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>One SVG file, parsed when it is first drawn.</summary>
 internal sealed class Artwork
 {
-    private readonly Lazy<SKSvg> svg;
+    private readonly Lazy<SKPicture?> drawing;
 
     private Artwork(string file, Vector2 size)
     {
         Size = size;
-        svg = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(file));
+
+        // Only the recorded drawing is kept: the document that it came from is many times its size.
+        drawing = new Lazy<SKPicture?>(() => SKSvg.CreateFromFile(file).Picture);
     }
 
     public Vector2 Size { get; }
@@ -38,7 +40,7 @@ internal sealed class Artwork
         }
     }
 
-    public SKPicture? Parse() => svg.Value.Picture;
+    public SKPicture? Parse() => drawing.Value;
 
     public SKImage Rasterise(int width, int height)
     {

@@ -11,7 +11,7 @@ public sealed class SoundMixer : IAudioOutput
     /// <summary>More copies of one sound add only loudness, as when a whole board lands at once.</summary>
     private const int MostVoicesOfOneSound = 4;
 
-    private readonly Dictionary<SoundEvent, Task<float[]>> renderings = [];
+    private readonly Dictionary<SoundEvent, Task<Half[]>> renderings = [];
     private readonly List<Voice> voices = [];
     private readonly Limiter limiter = new();
     private readonly Lock gate = new();
@@ -21,7 +21,7 @@ public sealed class SoundMixer : IAudioOutput
     {
         foreach (var sound in bank.Events.OrderBy(sound => sound.Duration))
         {
-            renderings[sound] = Ready.ContinueWith(_ => Synthesiser.Render(sound.Recipe), TaskScheduler.Default);
+            renderings[sound] = Ready.ContinueWith(_ => Render(sound), TaskScheduler.Default);
             Ready = renderings[sound];
         }
     }
@@ -70,4 +70,8 @@ public sealed class SoundMixer : IAudioOutput
 
         limiter.Apply(buffer);
     }
+
+    /// <summary>Half the precision sounds the same and takes half the memory.</summary>
+    private static Half[] Render(SoundEvent sound) =>
+        Array.ConvertAll(Synthesiser.Render(sound.Recipe), static sample => (Half)sample);
 }

@@ -1,7 +1,7 @@
 namespace LinkDuel.Engine.Sound;
 
 /// <summary>An instance as the mixer plays it: a position in its samples, and a level that never jumps.</summary>
-internal sealed class Voice(SoundInstance instance, Task<float[]> rendering)
+internal sealed class Voice(SoundInstance instance, Task<Half[]> rendering)
 {
     /// <summary>The most that the level changes in one sample: a fade of about 10 ms, too slow to click.</summary>
     private const float FadeStep = 1 / 440f;
@@ -42,9 +42,10 @@ internal sealed class Voice(SoundInstance instance, Task<float[]> rendering)
         IsFinished |= IsStopping && level < FadeStep;
     }
 
-    private float SampleAt(float[] samples)
+    private float SampleAt(Half[] samples)
     {
         var before = (int)position;
-        return float.Lerp(samples[before], samples[(before + 1) % samples.Length], (float)(position - before));
+        var after = (before + 1) % samples.Length;
+        return float.Lerp((float)samples[before], (float)samples[after], (float)(position - before));
     }
 }

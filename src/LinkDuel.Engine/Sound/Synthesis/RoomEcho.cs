@@ -9,23 +9,32 @@ internal static class RoomEcho
     private const float Damping = 0.35f;
     private const float LevelAfterTail = 0.002f;
 
-    private static ReadOnlySpan<float> DelaySeconds => [0.0313f, 0.0419f, 0.0557f, 0.0731f];
-
     public static void Apply(float[] samples, float amount)
     {
-        var dry = (float[])samples.Clone();
-        foreach (var seconds in DelaySeconds)
+        Echo[] echoes = [new(0.0313f), new(0.0419f), new(0.0557f), new(0.0731f)];
+        foreach (ref var sample in samples.AsSpan())
         {
-            var line = new float[Synthesiser.SamplesIn(seconds)];
-            var feedback = MathF.Pow(LevelAfterTail, seconds / TailSeconds);
-            var damped = 0f;
-            for (var index = 0; index < samples.Length; index++)
+            var dry = sample;
+            foreach (var echo in echoes)
             {
-                ref var slot = ref line[index % line.Length];
-                damped += (slot - damped) * Damping;
-                samples[index] += damped * amount / 2;
-                slot = dry[index] + damped * feedback;
+                sample += echo.Next(dry) * amount / 2;
             }
+        }
+    }
+
+    private sealed class Echo(float delaySeconds)
+    {
+        private readonly float[] line = new float[Synthesiser.SamplesIn(delaySeconds)];
+        private readonly float feedback = MathF.Pow(LevelAfterTail, delaySeconds / TailSeconds);
+        private int oldest;
+        private float damped;
+
+        public float Next(float dry)
+        {
+            damped += (line[oldest] - damped) * Damping;
+            line[oldest] = dry + damped * feedback;
+            oldest = (oldest + 1) % line.Length;
+            return damped;
         }
     }
 }
