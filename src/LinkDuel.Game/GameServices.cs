@@ -9,6 +9,7 @@ using LinkDuel.Game.Meta.Profile;
 using LinkDuel.Game.Online.Analytics;
 using LinkDuel.Game.Online.Backend;
 using LinkDuel.Game.Online.SignIn;
+using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Network.Backend;
 using LinkDuel.Network.Rooms;
 
@@ -26,6 +27,7 @@ public sealed class GameServices
         Keep(new ClientPump(Rooms, Backend, audioEngine));
         Audio = Keep(new AudioManager(audioEngine));
         Vibration = Keep(new VibrationManager(host.Haptics));
+        Keep(new HintRules(this));
         RoomInfo = Keep(new YaltRoomInfo(this));
         Timers = Keep(new ActionManager(Rooms, Settings));
         RuleBook = new RuleBook(Prefabs, Settings);

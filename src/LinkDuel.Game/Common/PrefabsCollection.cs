@@ -4,6 +4,8 @@ using LinkDuel.Game.PowerUps.Abilities;
 using LinkDuel.Game.PowerUps.Boosters;
 using LinkDuel.Game.PowerUps.Perks;
 using LinkDuel.Game.Presentation.Characters;
+using LinkDuel.Game.Presentation.Feedback;
+using LinkDuel.Game.Presentation.Scenery;
 
 namespace LinkDuel.Game.Common;
 
@@ -12,6 +14,8 @@ public sealed class PrefabsCollection
 {
     internal PrefabsCollection(ContentReader content)
     {
+        Backdrops = new BackdropLibrary(content);
+        Toasts = content.Read<ToastPresets>("toasts.json") ?? new();
         CharactersDict = content.ReadTable<ScriptableCharacter>("characters", ItemKeys.Characters);
         BoostersDict = content.ReadTable<ScriptableBooster>("boosters", ItemKeys.Boosters);
         AbilitiesDict = content.ReadTable<AbilityTemplate>("abilities", ItemKeys.Abilities);
@@ -21,6 +25,10 @@ public sealed class PrefabsCollection
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }
+
+    public BackdropLibrary Backdrops { get; }
+
+    public ToastPresets Toasts { get; }
 
     public IReadOnlyDictionary<int, ScriptableCharacter> CharactersDict { get; }
 

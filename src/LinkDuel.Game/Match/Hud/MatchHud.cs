@@ -1,9 +1,93 @@
+using LinkDuel.Game.Match.Hud.Overlays;
+using LinkDuel.Game.Match.Hud.Panels;
+using LinkDuel.Game.Match.Hud.Results;
+using LinkDuel.Game.Match.Hud.Turns;
+using LinkDuel.Game.Presentation.Effects;
+using LinkDuel.Game.Presentation.Scenery;
+
 namespace LinkDuel.Game.Match.Hud;
 
-/// <summary>The match interface.</summary>
+/// <summary>Everything on the match screen but the board. It shows what it is told, and decides nothing.</summary>
 public sealed class MatchHud : Node
 {
+    private const float FadeSeconds = 0.3f;
+
     public MatchHud(MatchContext match)
     {
+        DrawOrder = Layers.Hud;
+        Background = Add(new Background(match.Prefabs.Backdrops.Default));
+        Add(new CameraShake());
+
+        Add(Interface);
+        Mine = Interface.Add(new PlayerPanel(Side.Mine, () => match.Tooltip));
+        Theirs = Interface.Add(new PlayerPanel(Side.Theirs, () => match.Tooltip));
+        Rounds = Interface.Add(new RoundsDisplay());
+        ScoreGoal = Interface.Add(new ScoreGoalBar());
+        Timer = Interface.Add(new TurnTimer());
+        Rules = Interface.Add(new RulesBadge());
+        GiveUp = Interface.Add(new GiveUpControl());
+        TurnBanner = Interface.Add(new TurnBanner(match.Prefabs.Toasts.Turns, Rounds));
+
+        Toasts = Add(new MatchToasts(match.Prefabs.Toasts));
+        Away = Add(new AwayOverlay());
+        ConnectionLoss = Add(new ConnectionLossOverlay());
+        Loading = Add(new LoadingOverlay());
+        Results = Add(new GameOverUI(Mine, Theirs) { Opening = ClearForResults });
+    }
+
+    public Background Background { get; }
+
+    /// <summary>The parent of all that makes way for a booster's show and for the results.</summary>
+    public Node Interface { get; } = [];
+
+    public PlayerPanel Mine { get; }
+
+    public PlayerPanel Theirs { get; }
+
+    public RoundsDisplay Rounds { get; }
+
+    public ScoreGoalBar ScoreGoal { get; }
+
+    public TurnTimer Timer { get; }
+
+    public RulesBadge Rules { get; }
+
+    public GiveUpControl GiveUp { get; }
+
+    public TurnBanner TurnBanner { get; }
+
+    public MatchToasts Toasts { get; }
+
+    public AwayOverlay Away { get; }
+
+    public ConnectionLossOverlay ConnectionLoss { get; }
+
+    public LoadingOverlay Loading { get; }
+
+    public GameOverUI Results { get; }
+
+    public StatsPanel Stats => Results.Stats;
+
+    public PlayerPanel PanelOf(bool isOpponent) => isOpponent ? Theirs : Mine;
+
+    /// <summary>A player who plays alone has a goal to reach, in place of rounds and a score to compare.</summary>
+    public void ShowSinglePlayerBoard() => Rounds.Active = Mine.Score.Active = false;
+
+    public void HideInterface() => FadeInterface(0);
+
+    public void ShowInterface() => FadeInterface(1);
+
+    private void FadeInterface(float alpha)
+    {
+        Interface.CancelTweens();
+        Interface.FadeTo(alpha, FadeSeconds);
+    }
+
+    /// <summary>For good: a booster's show that ends after a give-up must not bring the interface back.</summary>
+    private void ClearForResults()
+    {
+        Interface.Active = false;
+        Away.Hide();
+        ConnectionLoss.Hide();
     }
 }

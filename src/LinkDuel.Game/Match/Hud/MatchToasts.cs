@@ -1,0 +1,51 @@
+using LinkDuel.Game.Presentation.Feedback;
+
+namespace LinkDuel.Game.Match.Hud;
+
+/// <summary>The messages that pop up over the match. Each kind has a toast of its own, so none cuts another short.</summary>
+public sealed class MatchToasts : Node
+{
+    private const int ExtraMove = 0;
+    private const int SquareAbility = 1;
+    private const int TimeUp = 2;
+    private const int BoosterReady = 3;
+    private const int SmallestPraisedBonus = 10;
+    private const int BonusPerPraise = 5;
+
+    private static readonly Vector2 PraisePlace = new(0, 130);
+
+    private readonly Toast link;
+    private readonly Toast ability;
+    private readonly Toast notice;
+    private readonly Toast praise;
+
+    public MatchToasts(ToastPresets presets)
+    {
+        DrawOrder = Layers.Toast;
+        ability = Add(new Toast(presets.Events));
+        link = Add(new Toast(presets.Events));
+        notice = Add(new Toast(presets.Events));
+        praise = Add(new Toast(presets.Praise));
+    }
+
+    /// <param name="linkEnd">Where the link ended, in world units.</param>
+    public void ShowExtraMove(Vector2 linkEnd) =>
+        link.SetToast(Vector2.Round(linkEnd) * Screen.WorldUnit, ExtraMove, scale: 1.2f);
+
+    /// <inheritdoc cref="ShowExtraMove"/>
+    public void ShowSquareAbility(string name, Picture icon, Vector2 linkEnd)
+    {
+        var place = Vector2.Round(linkEnd) * new Vector2(Screen.WorldUnit, 50);
+        ability.SetToast(place, SquareAbility, scale: 1, icon, name.ToUpperInvariant());
+    }
+
+    public void ShowTimeUp() => notice.SetToast(Vector2.Zero, TimeUp);
+
+    public void ShowBoosterReady() => notice.SetToast(Vector2.Zero, BoosterReady, scale: 1.5f);
+
+    public void ShowBigBonus(int bonus)
+    {
+        var grade = (bonus - SmallestPraisedBonus) / BonusPerPraise;
+        praise.SetToast(PraisePlace, grade, scale: 1 + (grade * 0.15f));
+    }
+}

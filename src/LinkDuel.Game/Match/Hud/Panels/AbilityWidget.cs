@@ -1,0 +1,51 @@
+using LinkDuel.Game.Presentation.Feedback;
+
+namespace LinkDuel.Game.Match.Hud.Panels;
+
+/// <summary>A player's square ability. It is fired by a link, so a click only explains it.</summary>
+public sealed class AbilityWidget : PowerSlot
+{
+    private const float SquareSide = 68;
+
+    private readonly HintTooltip squareHint = new("Link a square to use your ability!")
+    {
+        Frame = HintTooltip.FrameOf(SquareSide, SquareSide, new(0, -SquareSide / 2)),
+        HideAfter = 3,
+    };
+
+    public AbilityWidget(Side side)
+        : base(side)
+    {
+        Add(squareHint);
+        Button.Clicked = () => ClickHint.Show((side.IsOpponent ? "Opponent's ability " : "Create a square to ") + Info);
+    }
+
+    public void ShowEnabled() => Rest(isUsable: true);
+
+    public void ShowDisabled() => Rest(isUsable: false);
+
+    /// <summary>A square of this colour has been closed.</summary>
+    public void ShowReady(Color pieceColor)
+    {
+        Button.Slab.Hue = Hue.Around(pieceColor);
+        Shine(pieceColor);
+    }
+
+    public void Hide() => this.ScaleTo(0, 0.2f, Ease.InBack).After(0.3f);
+
+    public void ShowSquareHint(Vector2 squareMiddle)
+    {
+        if (!squareHint.IsShowing)
+        {
+            squareHint.ScreenPosition = squareMiddle + new Vector2(0, SquareSide / 2);
+            squareHint.Show();
+        }
+    }
+
+    private void Rest(bool isUsable)
+    {
+        Shine(null);
+        ShowUsable(isUsable);
+        this.ScaleTo(1, 0.3f);
+    }
+}

@@ -1,0 +1,56 @@
+using LinkDuel.Game.Presentation.Effects;
+
+namespace LinkDuel.Game.Match.Hud.Panels;
+
+/// <summary>The plaque over the timer that tells a player what to do with an armed perk.</summary>
+public sealed class PerkPrompt : Node
+{
+    private const string Request = "Tap an item!";
+    private const float RefusalSeconds = 0.8f;
+
+    private static readonly Vector2 Place = new(0, 43);
+
+    private readonly Slab plaque = new(130, 27, Hue.Yellow, 12);
+    private readonly Label text = new("", TextStyles.Outlined(13));
+    private readonly Animator presence;
+    private readonly Animator emphasis;
+
+    public PerkPrompt()
+    {
+        (Visible, DrawOrder) = (false, Layers.Tooltip);
+        Add(plaque).Top.Add(text);
+        presence = new Animator(this)
+        {
+            ["Intro"] = () => this.PopIn(),
+            ["Outro"] = () => this.ScaleTo(0, 0.15f, Ease.InBack).OnComplete(() => Visible = false),
+        };
+        emphasis = new Animator(this)
+        {
+            ["Bounce"] = () => plaque.Punch(),
+            ["ShakeHorizontal"] = () => plaque.Wiggle(12),
+        };
+    }
+
+    /// <summary>Shows the plaque if it has something to say, which it has not to the player who only watches.</summary>
+    public void Show()
+    {
+        (Visible, this.ScreenPosition) = (text.Text.Length > 0, Place);
+        presence.Play("Intro");
+    }
+
+    public void Hide() => presence.Play("Outro");
+
+    public void AskForTarget()
+    {
+        (text.Text, plaque.Hue) = (Request, Hue.Yellow);
+        emphasis.Play("Bounce");
+    }
+
+    public void Refuse()
+    {
+        (text.Text, plaque.Hue) = ("Can't tap that!", Hue.Red);
+        emphasis.Play("ShakeHorizontal");
+        this.CancelCall(AskForTarget);
+        this.CallAfter(RefusalSeconds, AskForTarget);
+    }
+}

@@ -1,0 +1,96 @@
+using LinkDuel.Game.Presentation.Characters;
+using LinkDuel.Game.Presentation.Effects;
+
+namespace LinkDuel.Game.Match.Hud.Panels;
+
+/// <summary>One player's half of the match screen. It is hidden until it is given its player.</summary>
+public sealed class PlayerPanel : Node
+{
+    private const float CharacterHeight = 84;
+    private const float DimLevel = 0.5f;
+
+    private readonly Node stand;
+    private readonly AvatarTile avatar;
+    private readonly Label name;
+    private readonly PingMeter ping;
+    private readonly Image awayMark;
+    private readonly PerkBarUI perkBar;
+
+    /// <param name="linkEnd">Where an extra move sets out from.</param>
+    public PlayerPanel(Side side, Func<Node> linkEnd)
+    {
+        (Side, Active) = (side, false);
+        stand = Add(new Node { Position = side.At(-55, 155), Scale = side.Flip });
+        Score = Add(new ScoreBoard(side) { Position = side.At(-80, 240) });
+        avatar = Add(new AvatarTile(side, 35) { Position = side.At(-126, 240) });
+        name = Add(new Label("", TextStyles.Caption)
+        {
+            Size = new(100, 0),
+            Align = side.IsOpponent ? TextAlign.Right : TextAlign.Left,
+            Position = side.At(-93, 213),
+        });
+        Moves = Add(new MovesWidget(side, linkEnd) { Position = side.At(-143, 197) });
+        ping = Add(new PingMeter(side) { Position = side.At(-142, 181) });
+        awayMark = Add(new Image(Icons.Sleep, 24) { Position = side.At(-22, 190), Active = false });
+        perkBar = Add(new PerkBarUI(side) { Position = side.At(-70, 76) });
+        Booster = Add(new BoosterWidget(side) { Position = side.At(-125, 88) });
+        Bonus = Add(new BonusDisplay(side) { Position = side.At(-78, 200) });
+    }
+
+    public Side Side { get; }
+
+    public Hue Hue => Side.Hue;
+
+    public Contestant? Contestant { get; private set; }
+
+    public SkeletonAnimator? Character { get => field.OrNull(); private set; }
+
+    public ScoreBoard Score { get; }
+
+    public BonusDisplay Bonus { get; }
+
+    public MovesWidget Moves { get; }
+
+    public BoosterWidget Booster { get; }
+
+    public AbilityWidget Ability => perkBar.Ability;
+
+    public PerkWidget Perk => perkBar.Perk;
+
+    public void Show(Contestant contestant)
+    {
+        (Contestant, Active) = (contestant, true);
+        (name.Text, avatar.Picture) = (contestant.Name, contestant.Avatar);
+        Character?.Destroy();
+        Character = stand.Add(contestant.Character.CreateAnimator(CharacterHeight));
+        Alpha = 0;
+        this.FadeTo(1, 0.3f);
+    }
+
+    /// <summary>Brings the character into the light, or dims it.</summary>
+    public void Highlight(bool isLit)
+    {
+        stand.CancelTweens();
+        stand.ColorTo(Color.Grey(isLit ? 1 : DimLevel), 0.5f);
+    }
+
+    public void ShowAllowed(bool allowSquareAbility, bool allowPerk) => perkBar.ShowAllowed(allowSquareAbility, allowPerk);
+
+    public void ShowPing(int milliseconds) => ping.Show(milliseconds);
+
+    public void ShowAway(bool isAway)
+    {
+        if (isAway && !awayMark.Active)
+        {
+            awayMark.PopIn();
+        }
+
+        awayMark.Active = isAway;
+    }
+
+    public void HideBars()
+    {
+        Moves.Hide();
+        Booster.HideBar();
+    }
+}

@@ -1,0 +1,49 @@
+namespace LinkDuel.Game.Match.Hud.Results;
+
+/// <summary>A wall in the winner's colour and pattern, which opens like an iris onto the dimmed match.</summary>
+internal sealed class ResultsBackdrop : Node, IUpdatable
+{
+    private const string HoleSize = "_CircleHole_Size_1";
+    private const float ClosedHole = 0.1f;
+    private const float OpenRadius = 235;
+
+    private static readonly Vector2 Drift = new(9, 6);
+
+    private readonly CircleMaterial iris = new(HoleSize, OpenRadius, isHole: true);
+    private readonly Box fill = new(Screen.CoverSize.X, Screen.CoverSize.Y);
+    private readonly Box rim = new(0, 0, OpenRadius) { Fill = Color.Clear, BorderWidth = 5 };
+    private readonly Image pattern = new(null, Screen.CoverSize.X)
+    {
+        Mode = ImageMode.Tile,
+        TileSize = new(96),
+        Alpha = 0.13f,
+    };
+
+    public ResultsBackdrop()
+    {
+        // Behind the character on the podium, who hides the hole for as long as it is small.
+        Position = new Vector2(0, 72);
+        Add(new Curtain(Palette.Shade));
+        var wall = Add(new Node { Material = iris });
+        wall.Add(fill);
+        wall.Add(pattern);
+        Add(rim);
+    }
+
+    public void Show(Side winner)
+    {
+        (fill.Fill, rim.Border) = (winner.IsOpponent ? winner.Hue.Outline : winner.Hue.Dark, winner.Hue.Main);
+        pattern.Picture = winner.IsOpponent ? "ui/pattern-hearts" : "ui/pattern-stars";
+        SetHole(ClosedHole);
+    }
+
+    public void Open() => this.TweenValue(ClosedHole, 1, 1, SetHole, Ease.InOutCubic);
+
+    public void Update() => pattern.TileOffset += Drift * Stage.Clock.DeltaTime;
+
+    private void SetHole(float size)
+    {
+        iris.SetFloat(HoleSize, size);
+        rim.Size = new Vector2(2 * OpenRadius * size);
+    }
+}

@@ -1,0 +1,64 @@
+using LinkDuel.Game.Presentation.Effects;
+
+namespace LinkDuel.Game.Presentation.Feedback;
+
+/// <summary>A message with an optional picture that pops up, lingers and floats away.</summary>
+public sealed class Toast : Node
+{
+    private const float ScaleMin = 0.1f;
+    private const float ScaleMax = 2.5f;
+    private const float PictureSide = 34;
+    private const float LingerSeconds = 1.05f;
+    private const float EdgeMargin = 8;
+
+    private readonly IReadOnlyList<ToastPreset> presets;
+    private readonly Node body = new() { Alpha = 0 };
+    private readonly Label text = new("", TextStyles.Outlined(25)) { Size = new(Screen.Width - 24, 0) };
+    private readonly Node picture = [];
+    private readonly Image image = new(null, PictureSide);
+    private readonly Image rays = new("fx/rays", PictureSide * 2.6f) { Alpha = 0.7f };
+    private readonly Animator animator;
+
+    public Toast(IReadOnlyList<ToastPreset> presets)
+    {
+        this.presets = presets;
+        Add(body).Add(picture).Add(rays);
+        picture.Add(image);
+        body.Add(text);
+        animator = new Animator(this) { ["Intro"] = PlayIntro };
+    }
+
+    /// <summary>Shows a preset, or the nearest one there is. The scale is that of its picture.</summary>
+    public void SetToast(
+        Vector2 position, int presetIndex, float scale = 1, Picture? customImage = null, string? customMessage = null)
+    {
+        var preset = presets[Math.Clamp(presetIndex, 0, presets.Count - 1)];
+        picture.Scale = new Vector2(Math.Clamp(scale, ScaleMin, ScaleMax));
+        this.PlaySound(preset.Sound);
+        SetToast(position, customMessage ?? preset.Message, preset.MessageColor, customImage ?? preset.Image);
+    }
+
+    public void SetToast(Vector2 position, int presetIndex, float scale, float delay) =>
+        this.CallAfter(delay, () => SetToast(position, presetIndex, scale));
+
+    public void SetToast(Vector2 position, string message, Color color, Picture? shown)
+    {
+        (text.Text, text.Style, rays.Color) = (message, text.Style with { Color = color }, color);
+        (image.Picture, picture.Visible) = (shown, shown is not null);
+        picture.Position = new Vector2(0, 10 + (PictureSide * picture.Scale.Y / 2));
+
+        var reach = MathF.Max(Screen.Right - EdgeMargin - (text.TextSize.X / 2), 0);
+        Position = position with { X = Math.Clamp(position.X, -reach, reach) };
+        animator.Play("Intro");
+    }
+
+    private void PlayIntro()
+    {
+        (body.Alpha, body.Position, body.Rotation, rays.Rotation) = (1, Vector2.Zero, -10, 0);
+        body.PopIn();
+        body.RotateTo(0, 0.7f, Ease.OutElastic);
+        rays.RotateTo(-70, LingerSeconds + 0.25f);
+        body.MoveYTo(22, 0.25f, Ease.InQuad).After(LingerSeconds);
+        body.FadeTo(0, 0.25f).After(LingerSeconds);
+    }
+}

@@ -1,0 +1,42 @@
+namespace LinkDuel.Game.Presentation.Scenery;
+
+/// <summary>What lies behind a scene: a backdrop under a living sky, and another that can be faded in over it.</summary>
+public sealed class Background : Node
+{
+    private readonly BackdropView background;
+    private readonly BackdropView overlay;
+
+    public Background(Backdrop backdrop)
+    {
+        DrawOrder = Layers.Backdrop;
+        background = Add(new BackdropView(backdrop));
+        overlay = Add(new BackdropView(backdrop) { Alpha = 0 });
+        Add(new StarrySky());
+    }
+
+    public Backdrop DefaultBackground => background.Backdrop;
+
+    public void SetDefaultBackground(Backdrop backdrop)
+    {
+        background.Backdrop = backdrop;
+        Log.LogInformation("background {Name}", backdrop.Picture.Name);
+    }
+
+    public void SetBackground(Backdrop backdrop, float time)
+    {
+        (overlay.Backdrop, overlay.Alpha) = (backdrop, 0);
+        FadeOverlay(1, time);
+    }
+
+    public void ResetBackground(float time) => FadeOverlay(0, time);
+
+    protected override void Awake() => Stage.Nodes.Claim(this);
+
+    private void FadeOverlay(float alpha, float time)
+    {
+        // A backdrop is costly to draw, so the one that is wholly covered is left out.
+        background.Visible = true;
+        overlay.CancelTweens();
+        overlay.FadeTo(alpha, time).OnComplete(() => background.Visible = alpha < 1);
+    }
+}
