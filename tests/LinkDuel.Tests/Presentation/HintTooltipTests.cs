@@ -1,0 +1,59 @@
+using LinkDuel.Game.Common;
+using LinkDuel.Game.Presentation.Feedback;
+
+namespace LinkDuel.Tests.Presentation;
+
+public sealed class HintTooltipTests : WidgetTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHintThatFindsAnotherShowingIsDroppedAndCountsAsShown(bool alwaysShow)
+    {
+        var first = Place(new HintTooltip("first"));
+        var second = Place(new HintTooltip("second") { AlwaysShow = alwaysShow });
+
+        first.Show();
+        second.Show();
+        Assert.Equal(["first"], Game.Texts);
+
+        World.RunFor(2.5);
+        Assert.Empty(Game.Texts);
+
+        first.Show();
+        second.Show();
+        Assert.Equal((false, alwaysShow), (first.IsShowing, second.IsShowing));
+    }
+
+    [Fact]
+    public void ForcedHintsToggleReplaceEachOtherAndEachGetTheirFullTime()
+    {
+        var first = Place(new HintTooltip { IsForced = true });
+        var second = Place(new HintTooltip { IsForced = true });
+
+        first.Show();
+        first.Show();
+        Assert.False(first.IsShowing);
+
+        first.Show();
+        World.RunFor(1.5);
+        second.Show();
+        Assert.Equal((false, true), (first.IsShowing, second.IsShowing));
+
+        first.Show();
+        World.RunFor(1.5);
+        Assert.Equal((true, false), (first.IsShowing, second.IsShowing));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTutorialHasNoHints(bool isForced)
+    {
+        Game.Services.Settings.SetInt(Constants.Settings.OnBoardingStage, 3);
+
+        Place(new HintTooltip("hint") { IsForced = isForced }).Show();
+
+        Assert.Empty(Game.Texts);
+    }
+}
