@@ -14,7 +14,7 @@ public sealed class ContentReader
     private readonly string root;
     private readonly List<string> faults = [];
     private readonly List<Action> deferred = [];
-    private readonly JsonSerializerOptions json = new(JsonSerializerOptions.Strict)
+    private JsonSerializerOptions json = new(JsonSerializerOptions.Strict)
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         AllowOutOfOrderMetadataProperties = true,
@@ -42,8 +42,9 @@ public sealed class ContentReader
 
     public ArtLibrary Art { get; }
 
-    /// <summary>Teaches the reader, before its first file, a type that is written as something simpler.</summary>
-    public void ReadAs<TWritten, T>(Func<TWritten, T> convert) => json.Converters.Add(new Converter<TWritten, T>(convert));
+    /// <summary>Teaches the reader, for the files still to come, a type that is written as something simpler.</summary>
+    public void ReadAs<TWritten, T>(Func<TWritten, T> convert) =>
+        json = new JsonSerializerOptions(json) { Converters = { new Converter<TWritten, T>(convert) } };
 
     /// <summary>Reads one file, or gives null and notes the fault. A record may check itself: <see cref="IChecked"/>.</summary>
     public T? Read<T>(string path)

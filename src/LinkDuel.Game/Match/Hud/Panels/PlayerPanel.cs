@@ -29,12 +29,12 @@ public sealed class PlayerPanel : Node
             Align = side.IsOpponent ? TextAlign.Right : TextAlign.Left,
             Position = side.At(-93, 213),
         });
-        Moves = Add(new MovesWidget(side, linkEnd) { Position = side.At(-143, 197) });
         ping = Add(new PingMeter(side) { Position = side.At(-142, 181) });
+        Moves = Add(new MovesWidget(side, linkEnd) { Position = side.At(-143, 197) });
         awayMark = Add(new Image(Icons.Sleep, 24) { Position = side.At(-22, 190), Active = false });
         perkBar = Add(new PerkBarUI(side) { Position = side.At(-70, 76) });
         Booster = Add(new BoosterWidget(side) { Position = side.At(-125, 88) });
-        Bonus = Add(new BonusDisplay(side) { Position = side.At(-78, 200) });
+        Bonus = Add(new BonusDisplay(side) { Position = side.At(-74, 195) });
     }
 
     public Side Side { get; }

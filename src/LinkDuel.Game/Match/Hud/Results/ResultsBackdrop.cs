@@ -1,11 +1,11 @@
 namespace LinkDuel.Game.Match.Hud.Results;
 
-/// <summary>A wall in the winner's colour and pattern, which opens like an iris onto the dimmed match.</summary>
+/// <summary>A wall in the winner's colour and pattern, which opens like an iris onto the scene of the match.</summary>
 internal sealed class ResultsBackdrop : Node, IUpdatable
 {
     private const string HoleSize = "_CircleHole_Size_1";
     private const float ClosedHole = 0.1f;
-    private const float OpenRadius = 235;
+    private const float OpenRadius = 122;
 
     private static readonly Vector2 Drift = new(9, 6);
 
@@ -22,8 +22,8 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
     public ResultsBackdrop()
     {
         // Behind the character on the podium, who hides the hole for as long as it is small.
-        Position = new Vector2(0, 72);
-        Add(new Curtain(Palette.Shade));
+        Position = new Vector2(0, 84);
+        Add(new Curtain(Palette.Shade.WithAlpha(0.3f)));
         var wall = Add(new Node { Material = iris });
         wall.Add(fill);
         wall.Add(pattern);

@@ -1,7 +1,7 @@
 using LinkDuel.Game.Common;
 using LinkDuel.Game.Presentation.Feedback;
 
-namespace LinkDuel.Tests.Presentation;
+namespace LinkDuel.Tests.Game.Presentation;
 
 public sealed class HintTooltipTests : WidgetTest
 {

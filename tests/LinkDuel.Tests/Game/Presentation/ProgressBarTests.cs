@@ -3,7 +3,7 @@ using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Game.Presentation.Theme;
 
-namespace LinkDuel.Tests.Presentation;
+namespace LinkDuel.Tests.Game.Presentation;
 
 public sealed class ProgressBarTests : WidgetTest
 {

@@ -1,7 +1,7 @@
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Harness;
 
-namespace LinkDuel.Tests.Presentation;
+namespace LinkDuel.Tests.Game.Presentation;
 
 /// <summary>A signed-in game that shows an empty scene, to put widgets in.</summary>
 public abstract class WidgetTest : IDisposable

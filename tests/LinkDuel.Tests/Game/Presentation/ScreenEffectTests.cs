@@ -4,7 +4,7 @@ using LinkDuel.Game.Presentation.Effects;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Game.Presentation.Scenery;
 
-namespace LinkDuel.Tests.Presentation;
+namespace LinkDuel.Tests.Game.Presentation;
 
 public sealed class ScreenEffectTests : WidgetTest
 {

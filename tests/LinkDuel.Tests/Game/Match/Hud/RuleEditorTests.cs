@@ -4,9 +4,9 @@ using LinkDuel.Game.Common;
 using LinkDuel.Game.Match.Hud.Editor;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Harness;
-using LinkDuel.Tests.Presentation;
+using LinkDuel.Tests.Game.Presentation;
 
-namespace LinkDuel.Tests.Match.Hud;
+namespace LinkDuel.Tests.Game.Match.Hud;
 
 public sealed class RuleEditorTests : WidgetTest
 {

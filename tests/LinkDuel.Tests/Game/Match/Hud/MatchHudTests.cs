@@ -2,9 +2,9 @@ using LinkDuel.Engine.Input;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Hud;
 using LinkDuel.Harness;
-using LinkDuel.Tests.Presentation;
+using LinkDuel.Tests.Game.Presentation;
 
-namespace LinkDuel.Tests.Match.Hud;
+namespace LinkDuel.Tests.Game.Match.Hud;
 
 public sealed class MatchHudTests : WidgetTest
 {
