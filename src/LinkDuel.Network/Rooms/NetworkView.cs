@@ -67,7 +67,9 @@ public sealed class NetworkView : IDisposable
         }
     }
 
-    /// <summary>Handles a remote call, from the senders that <paramref name="accept"/> allows or else from all.</summary>
+    /// <summary>
+    /// Handles a remote call, from the senders that <paramref name="accept"/> allows or else from all.
+    /// </summary>
     public IDisposable On(string name, Action handler, Predicate<RoomPlayer>? accept = null) =>
         Bind(name, accept, args => args.Length == 0 ? handler : null);
 
@@ -121,7 +123,9 @@ public sealed class NetworkView : IDisposable
         return new Subscription(() => State = State == stream ? null : State);
     }
 
-    /// <summary>Reads the owner's last state again, for when local set-up has overwritten the streamed fields.</summary>
+    /// <summary>
+    /// Reads the owner's last state again, for when local set-up has overwritten the streamed fields.
+    /// </summary>
     public void ReapplyState() => registry.ReadState(this);
 
     public void Dispose() => registry.Unbind(this);

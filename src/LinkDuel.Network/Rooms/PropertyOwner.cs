@@ -12,7 +12,9 @@ public abstract class PropertyOwner
     /// <summary>Whether a write waits for the server, as it does in an online room.</summary>
     private protected abstract bool WaitsForEcho { get; }
 
-    /// <summary>Publishes the changes. They take effect when the echo returns; offline or outside a room, at once.</summary>
+    /// <summary>
+    /// Publishes the changes. They take effect when the echo returns; offline or outside a room, at once.
+    /// </summary>
     public void SetProperties(PropertyTable changes) => Write(new PropertyTable(changes), ahead: !WaitsForEcho);
 
     /// <inheritdoc cref="SetProperties"/>

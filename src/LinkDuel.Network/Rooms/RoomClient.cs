@@ -66,7 +66,9 @@ public sealed class RoomClient : IDisposable
     /// <summary>The server's clock in milliseconds. It wraps round.</summary>
     public int ServerTimestamp => session.Link?.ServerTime(session.Now) ?? 0;
 
-    /// <summary>The same object for the client's whole life. Its text-keyed properties follow it between rooms.</summary>
+    /// <summary>
+    /// The same object for the client's whole life. Its text-keyed properties follow it between rooms.
+    /// </summary>
     public RoomPlayer LocalPlayer { get; }
 
     public JoinedRoom? CurrentRoom => mirror.Room;
@@ -106,9 +108,12 @@ public sealed class RoomClient : IDisposable
     public void SetAuthentication(string username, string token) => credentials = (username, token);
 
     /// <summary>Connects, leaving offline mode. False when already connected or connecting.</summary>
-    public bool Connect() => Try(State == ClientState.Disconnected || OfflineMode, () => session.Connect(rejoin: false));
+    public bool Connect() =>
+        Try(State == ClientState.Disconnected || OfflineMode, () => session.Connect(rejoin: false));
 
-    /// <summary>Connects and takes back the seat in the last room; answered as a join is, or by a disconnection.</summary>
+    /// <summary>
+    /// Connects and takes back the seat in the last room; answered as a join is, or by a disconnection.
+    /// </summary>
     public bool ReconnectAndRejoin() =>
         Try(State == ClientState.Disconnected && session.LastRoomName is not null, () => session.Connect(rejoin: true));
 
@@ -135,7 +140,9 @@ public sealed class RoomClient : IDisposable
     /// <summary>Stops hearing the room at once; <see cref="CurrentRoom"/> stays readable until the answer.</summary>
     public bool LeaveRoom(bool keepSeat = false) => Try(InRoom, () => session.Leave(keepSeat));
 
-    /// <summary>Hands the role on; only the master can. When a master leaves, the server picks the next itself.</summary>
+    /// <summary>
+    /// Hands the role on; only the master can. When a master leaves, the server picks the next itself.
+    /// </summary>
     public bool SetMasterClient(RoomPlayer player) => IsMasterClient && SendToRoom(new SetMaster(player.ActorNumber));
 
     /// <summary>Raises an event with a code below 200. The sender's own copy, too, comes through the server.</summary>

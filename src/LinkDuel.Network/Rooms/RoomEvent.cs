@@ -16,6 +16,17 @@ public sealed record RaiseEventOptions
     public int[] TargetActors { get; init; } = [];
 
     public EventCaching Caching { get; init; }
+
+    /// <summary>Meant for particular players, and so never replayed to a joiner.</summary>
+    internal bool IsPrivate => TargetActors.Length > 0 || Receivers == EventReceivers.MasterClient;
+
+    internal bool Reaches(int actor, int sender, int master) => Receivers switch
+    {
+        _ when TargetActors.Length > 0 => TargetActors.Contains(actor),
+        EventReceivers.MasterClient => actor == master,
+        EventReceivers.Others => actor != sender,
+        _ => true,
+    };
 }
 
 /// <summary>The groups an event can be addressed to.</summary>

@@ -3,7 +3,9 @@ namespace LinkDuel.Network.Rooms;
 /// <summary>How a room is created.</summary>
 public sealed record RoomOptions
 {
-    /// <summary>Seats in the room, those kept for inactive players included; 0 is as many as the server allows.</summary>
+    /// <summary>
+    /// Seats in the room, those kept for inactive players included; 0 is as many as the server allows.
+    /// </summary>
     public int MaxPlayers { get; init; }
 
     /// <summary>Whether the room is listed in the lobby and found by a random join.</summary>

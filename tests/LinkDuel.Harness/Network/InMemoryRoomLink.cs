@@ -2,7 +2,9 @@ using LinkDuel.Network.Rooms.Transport;
 
 namespace LinkDuel.Harness.Network;
 
-/// <summary>One client's network to <see cref="InMemoryRooms"/>: as slow, uneven or broken as a test wants it.</summary>
+/// <summary>
+/// One client's network to <see cref="InMemoryRooms"/>: as slow, uneven or broken as a test wants it.
+/// </summary>
 public sealed class InMemoryRoomLink : IRoomConnector
 {
     private readonly InMemoryRooms server;

@@ -2,7 +2,9 @@ using Microsoft.Extensions.Logging;
 
 namespace LinkDuel.Harness.Network;
 
-/// <summary>The whole server in memory on one hand-stepped clock: the backend, and the rooms that trust its tokens.</summary>
+/// <summary>
+/// The whole server in memory on one hand-stepped clock: the backend, and the rooms that trust its tokens.
+/// </summary>
 public sealed class InMemoryServer : IDisposable
 {
     public InMemoryServer(int seed = 0, string? databaseFile = null, ILogger? logger = null)

@@ -9,7 +9,8 @@ namespace LinkDuel.Lab.Benchmarks;
 internal static class RelayBench
 {
     private const int CallsPerSecond = 10;
-    private const int RoomsOpenedAtOnce = 16;
+    private const int OpenedAtOnce = 16;
+    private const long GarbageAllowanceBytes = 512L * 1024 * 1024;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan StragglerGrace = TimeSpan.FromSeconds(2);
@@ -62,6 +63,9 @@ internal static class RelayBench
         // Those already seated must keep talking, or the server would drop them as silent.
         Drive(clients, isMeasured: false, isOver: _ => seating.IsCompleted);
         await seating;
+
+        // A collection in this process would be counted as the server's latency.
+        GC.TryStartNoGCRegion(GarbageAllowanceBytes);
         Drive(clients, isMeasured: false, isOver: elapsed => elapsed >= WarmUp);
 
         var before = Usage(server.Process);
@@ -75,22 +79,23 @@ internal static class RelayBench
         int reordered = clients.Sum(client => client.Reordered);
         int rooms = clients.Length / 2;
         Console.WriteLine($"Relay of {sent:N0} calls in {rooms:N0} rooms over {Duration.TotalSeconds} s:");
-        Console.WriteLine($"  latency        p50 {Percentile(latencies, 50):F2} ms   p99 {Percentile(latencies, 99):F2} ms");
+        Console.WriteLine($"  latency p50    {Percentile(latencies, 50):F2} ms");
+        Console.WriteLine($"  latency p99    {Percentile(latencies, 99):F2} ms");
         Console.WriteLine($"  lost           {lost}, reordered {reordered}");
         Console.WriteLine($"  server CPU     {(after.Cpu - before.Cpu).TotalMicroseconds / sent:F1} µs a message");
         Console.WriteLine($"  server memory  {(after.Bytes - idle.Bytes) / 1024.0 / rooms:F1} KiB a room");
         return lost == 0 && reordered == 0;
     }
 
-    private static Task SeatAsync(Uri server, RelayClient[] clients, CancellationToken cancellation) => Parallel.ForAsync(
-        0,
-        clients.Length / 2,
-        new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce, CancellationToken = cancellation },
-        async (room, token) =>
+    private static Task SeatAsync(Uri server, RelayClient[] clients, CancellationToken cancellation)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = OpenedAtOnce, CancellationToken = cancellation };
+        return Parallel.ForAsync(0, clients.Length / 2, options, async (room, token) =>
         {
             await clients[room * 2].EnterAsync(server, EntryMode.Create, $"room {room}", token);
             await clients[(room * 2) + 1].EnterAsync(server, EntryMode.Join, $"room {room}", token);
         });
+    }
 
     /// <summary>Has the clients call in turn, spread evenly over time as independent players would be.</summary>
     private static void Drive(RelayClient[] clients, bool isMeasured, Func<TimeSpan, bool> isOver)

@@ -8,7 +8,9 @@ internal sealed class RoomMirror(RoomClient client, ViewRegistry views, Callback
 {
     public JoinedRoom? Room { get; private set; }
 
-    /// <summary>What the local player takes into a room. On a rejoin the stored properties hold, bar the name.</summary>
+    /// <summary>
+    /// What the local player takes into a room. On a rejoin the stored properties hold, bar the name.
+    /// </summary>
     public PropertyTable TravellingProperties(EntryMode mode) => new(client.LocalPlayer.Properties.Where(entry =>
         entry.Key.Text is null ? entry.Key.Code == PlayerKeys.NickName : mode != EntryMode.Rejoin));
 

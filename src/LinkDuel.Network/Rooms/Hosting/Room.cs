@@ -51,11 +51,7 @@ public sealed class Room
     /// <summary>Whether the room has stood empty for its whole time-to-live.</summary>
     public bool HasExpired(double now) => Master == Nobody && now >= closesAt;
 
-    public RoomListing ToListing()
-    {
-        var listed = properties.GetText(RoomKeys.LobbyKeys).Split(',');
-        return new(Name, seats.Count, new(properties.Where(entry => IsListed(entry.Key, listed))));
-    }
+    public RoomListing ToListing() => new(Name, seats.Count, new(Listed(properties)));
 
     /// <summary>Seats the peer and tells everyone, or answers why not.</summary>
     /// <exception cref="ProtocolException">The player's properties are too large.</exception>
@@ -178,9 +174,13 @@ public sealed class Room
         }
     }
 
-    private static bool IsListed(PropertyKey key, string[] listedTexts) => key.Text is null
-        ? key.Code is RoomKeys.MaxPlayers or RoomKeys.IsOpen or RoomKeys.IsMatchStarted or RoomKeys.IsMatchFinished
-        : listedTexts.Contains(key.Text);
+    /// <summary>The entries that the lobby shows.</summary>
+    private IEnumerable<KeyValuePair<PropertyKey, NetValue>> Listed(PropertyTable table)
+    {
+        var listedTexts = properties.GetText(RoomKeys.LobbyKeys).Split(',').ToHashSet();
+        return table.Where(entry => entry.Key.Text is { } text ? listedTexts.Contains(text) : entry.Key.Code
+            is RoomKeys.MaxPlayers or RoomKeys.IsOpen or RoomKeys.IsMatchStarted or RoomKeys.IsMatchFinished);
+    }
 
     private JoinError? Refusal(Seat? seat, EntryMode mode) => (seat, mode) switch
     {
@@ -196,8 +196,7 @@ public sealed class Room
     private void WriteRoomProperties(PropertyTable changes)
     {
         properties.MergeWithin(changes, RoomLimits.MaxRoomPropertyBytes);
-        var listed = properties.GetText(RoomKeys.LobbyKeys).Split(',');
-        if (changes.Keys.Any(key => key.Text is null || listed.Contains(key.Text)))
+        if (changes.ContainsKey(RoomKeys.IsVisible) || changes.ContainsKey(RoomKeys.LobbyKeys) || Listed(changes).Any())
         {
             Revision++;
         }
@@ -218,25 +217,16 @@ public sealed class Room
         }
 
         var relayed = new Relayed(sender.Actor, raised);
-        var isForEveryone = options is { TargetActors: [], Receivers: not EventReceivers.MasterClient };
-        if (options.Caching == EventCaching.AddToRoomCache && isForEveryone)
+        if (options.Caching == EventCaching.AddToRoomCache && !options.IsPrivate)
         {
             cache.Add(relayed);
         }
 
-        foreach (var seat in seats.Where(seat => IsAddressed(seat, sender, options)))
+        foreach (var seat in seats.Where(seat => options.Reaches(seat.Actor, sender.Actor, Master)))
         {
             seat.Peer?.Send(relayed);
         }
     }
-
-    private bool IsAddressed(Seat seat, Seat sender, RaiseEventOptions options) => options switch
-    {
-        { TargetActors.Length: > 0 } => options.TargetActors.Contains(seat.Actor),
-        { Receivers: EventReceivers.MasterClient } => seat.Actor == Master,
-        { Receivers: EventReceivers.Others } => seat != sender,
-        _ => true,
-    };
 
     private void Broadcast(Message message, Seat? except = null)
     {
@@ -252,7 +242,19 @@ public sealed class Room
     private double Seconds(byte ttlKey) =>
         Math.Clamp(properties.GetInt(ttlKey), 0, RoomLimits.MaxTtlMilliseconds) / 1000.0;
 
-    private Seat? SeatOf(IRoomPeer peer) => seats.Find(seat => seat.Peer == peer);
+    // Runs for every message, where a lambda would be a quarter of the server's garbage.
+    private Seat? SeatOf(IRoomPeer peer)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat.Peer == peer)
+            {
+                return seat;
+            }
+        }
+
+        return null;
+    }
 
     private Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
 

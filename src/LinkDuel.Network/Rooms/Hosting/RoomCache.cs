@@ -2,7 +2,9 @@ using LinkDuel.Network.Rooms.Wire;
 
 namespace LinkDuel.Network.Rooms.Hosting;
 
-/// <summary>What a room replays to everyone who joins: its networked objects and cached events, in their order.</summary>
+/// <summary>
+/// What a room replays to everyone who joins: its networked objects and cached events, in their order.
+/// </summary>
 internal sealed class RoomCache
 {
     private const int EntryOverhead = 64;

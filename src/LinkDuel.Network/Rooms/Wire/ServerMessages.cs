@@ -1,6 +1,8 @@
 namespace LinkDuel.Network.Rooms.Wire;
 
-/// <summary>The client is authenticated. The parameters may carry its flags, as a <see cref="FlagEvent"/> does.</summary>
+/// <summary>
+/// The client is authenticated. The parameters may carry its flags, as a <see cref="FlagEvent"/> does.
+/// </summary>
 public sealed record Welcome(string Region, int ServerTime, PropertyTable Parameters) : Message
 {
     internal override void Write(WireWriter wire) =>

@@ -42,7 +42,8 @@ public sealed class ConnectionTests
         var eve = world.Connect("eve");
         eve.Client.JoinLobby();
         world.Settle();
-        Assert.Equal([("duel", 2, false)], eve.Rooms.Select(room => (room.Name, room.PlayerCount, room.IsMatchFinished)));
+        var listed = Assert.Single(eve.Rooms);
+        Assert.Equal(("duel", 2, false), (listed.Name, listed.PlayerCount, listed.IsMatchFinished));
 
         ann.Room.IsMatchFinished = true;
         ann.Room.SetProperty("gridSeed", 5);

@@ -120,7 +120,9 @@ public sealed class NetworkViewTests
         world.Run(2);
 
         Assert.Equal(4, host.Value);
-        Assert.Equal([(1, true, 0), (2, false, 9)], annsCopies.Select(c => (c.View.OwnerActorNumber, c.View.IsMine, c.Value)));
+        Assert.Equal(
+            [(1, true, 0), (2, false, 9)],
+            annsCopies.Select(copy => (copy.View.OwnerActorNumber, copy.View.IsMine, copy.Value)));
         Assert.Equal("data", annsCopies[0].View.Data[0].AsText());
         Assert.Equal(1002, ann.Client.Instantiate("Player")!.Id);
         Assert.False(ann.Client.Destroy(annsCopies[1].View));

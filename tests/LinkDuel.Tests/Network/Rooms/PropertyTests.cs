@@ -86,10 +86,11 @@ public sealed class PropertyTests
     [Fact]
     public void AServersFlagEventSetsOrClearsTheFlagAndMayNameANewMaster()
     {
+        SeatInfo[] seats = [new(1, IsInactive: false, []), new(2, IsInactive: false, [])];
         var ann = new Player(
             new ScriptedServer(
                 new Welcome("local", 0, new() { [FlagEvent.ReadyParameter] = true }),
-                new RoomEntered(EntryMode.Join, "duel", Actor: 1, Master: 2, [], [new(1, false, []), new(2, false, [])]),
+                new RoomEntered(EntryMode.Join, "duel", Actor: 1, Master: 2, [], seats),
                 new FlagEvent(FlagEvent.FinishedMyTurn, 2, new() { [FlagEvent.FinishedTurnParameter] = true }),
                 new FlagEvent(FlagEvent.FinishedMyTurn, 2, new() { [FlagEvent.MasterParameter] = 1 })),
             "ann");

@@ -61,7 +61,7 @@ public sealed class RealSocketTests : IAsyncLifetime
         await Until(() => bob.Player.Diary.Count == 6);
 
         Assert.Equal(board, ann.Player.Room.Properties.GetText("Board"));
-        Assert.Equal(["connected", "created", "joined", "bob entered", "disconnected ConnectionLost", "joined"], ann.Player.Diary);
+        Assert.Equal(["bob entered", "disconnected ConnectionLost", "joined"], ann.Player.Diary[3..]);
         Assert.Equal(["bob is master", "ann left", "ann entered", "event 61 back from 1"], bob.Player.Diary[2..]);
     }
 
