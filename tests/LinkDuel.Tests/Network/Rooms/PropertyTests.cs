@@ -1,4 +1,3 @@
-using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Transport;
 using LinkDuel.Network.Rooms.Wire;
 

@@ -3,7 +3,6 @@ using System.Net.WebSockets;
 using LinkDuel.Harness.Network;
 using LinkDuel.Network.Backend;
 using LinkDuel.Network.Backend.Transport;
-using LinkDuel.Network.Backend.Wire;
 using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Transport;
