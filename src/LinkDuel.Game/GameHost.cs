@@ -1,6 +1,8 @@
 using LinkDuel.Engine.Haptics;
 using LinkDuel.Engine.Sound;
 using LinkDuel.Engine.Storage;
+using LinkDuel.Game.Online.Analytics;
+using LinkDuel.Game.Online.SignIn;
 using LinkDuel.Network.Backend.Transport;
 using LinkDuel.Network.Rooms.Transport;
 
@@ -24,6 +26,11 @@ public sealed record GameHost
     public required int Seed { get; init; }
 
     public Platform Platform { get; init; } = Platform.Linux;
+
+    public BackendSetup BackendSetup { get; init; } = new();
+
+    /// <summary>Where analytics events go; null for files in <see cref="ProfileFolder"/>.</summary>
+    public AnalyticsServices? Analytics { get; init; }
 
     /// <summary>Whether the developers' tools are offered.</summary>
     public bool IsDev { get; init; }

@@ -31,11 +31,13 @@ public sealed class GameServices
         RoomInfo = Keep(new YaltRoomInfo(this));
         Timers = Keep(new ActionManager(Rooms, Settings));
         RuleBook = new RuleBook(Prefabs, Settings);
-        Cloud = Keep(new BackendCloud(this));
-        Auth = Keep(new BackendAuth(this));
+        Auth = Keep(new BackendAuth(host, Backend, Rooms));
+        Cloud = Keep(new BackendCloud(Backend, Rooms, Auth));
         PlayerStats = Keep(new BackendPlayerStats(this));
-        TitleData = Keep(new BackendTitleData(this));
-        Events = Keep(new EventsManager(this));
+        TitleData = Keep(new BackendTitleData(Cloud, Auth));
+        var analytics = host.Analytics ?? AnalyticsServices.OnFiles(host.ProfileFolder, host.Calendar);
+        Events = Keep(new EventsManager(analytics, host.DevicePseudonym));
+        Keep(new AppAnalyticsInitializer(analytics.App, host));
         GameItems = new GameItems(Cloud, host.Log);
         Inventory = Keep(new Inventory(host, GameItems, Cloud));
         Loadout = new StoredLoadout(Settings, Prefabs);

@@ -1,3 +1,6 @@
+using LinkDuel.Game.Online.Overlays;
+using LinkDuel.Game.Online.SignIn;
+
 namespace LinkDuel.Game.Scenes;
 
 /// <summary>The stop between the tutorial's last match and the sign-in.</summary>
@@ -5,5 +8,7 @@ public sealed class LoadingScene : Node
 {
     public LoadingScene(GameServices services)
     {
+        Add(new SplashScreen());
+        Add(new LoadSceneByPrefs(services.Settings));
     }
 }

@@ -1,9 +1,20 @@
+using LinkDuel.Game.Online.Lobby;
+using LinkDuel.Game.Online.Menu;
+using LinkDuel.Game.Online.Overlays;
+
 namespace LinkDuel.Game.Scenes;
 
-/// <summary>The menu.</summary>
+/// <summary>The menu: its screens, the lobby behind them, and what may cover them.</summary>
 public sealed class MenuScene : Node
 {
     public MenuScene(GameServices services)
     {
+        Add(new Image("backdrops/none", 889, 533.4f) { Mode = ImageMode.Steady });
+
+        var screens = Add(new MenuScreens());
+        Add(new LobbyManager(services, screens));
+
+        Add(new LoadingCanvas());
+        Add(new SceneTransition());
     }
 }

@@ -100,9 +100,9 @@ public sealed class Inventory(GameHost host, GameItems catalog, BackendCloud clo
 
         // Rebuilds may overlap, so each reply fills the categories of its own request.
         var filled = categories = Kinds.ToDictionary(static kind => kind, _ => NewCategory());
-        cloud.GetPlayerInventory((records, _) =>
+        cloud.GetPlayerInventory(held =>
         {
-            foreach (var record in records)
+            foreach (var record in held.Items)
             {
                 filled.GetValueOrDefault(ItemClasses.TypeOf(record.ItemClass))?.AddItem(record.ItemId, record);
             }

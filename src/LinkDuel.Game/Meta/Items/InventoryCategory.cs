@@ -65,9 +65,9 @@ public sealed class InventoryCategory(Inventory inventory, GameItems catalog, Ba
         AddItemToBackend(itemId);
     }
 
-    public void AddItemToBackend(string itemId) => cloud.GrantPlayerItem([itemId], (unlocked, isNew) =>
+    public void AddItemToBackend(string itemId) => cloud.GrantPlayerItem([itemId], granted =>
     {
-        inventory.UnlockGranted(unlocked, isNew);
+        inventory.UnlockGranted(granted.UnlockedItems, granted.UpdateUnlockedItems);
         inventory.OnItemAdded.Raise();
     });
 }

@@ -33,7 +33,7 @@ public sealed class NicknameManager : Node
     {
         settings.SetString(Constants.Settings.DisplayName, name);
         OnNicknameUpdated.Raise();
-        cloud.UpdateDisplayName(name);
+        cloud.UpdateDisplayName(name, () => NameUpdateFailed = true);
     }
 
     /// <summary>Makes up a name, and offers it in the popup's field.</summary>

@@ -1,0 +1,20 @@
+namespace LinkDuel.Game.Online.Overlays;
+
+/// <summary>Covers a scene that is about to be left. A single of its scene.</summary>
+public sealed class SceneTransition : SplashScreen
+{
+    public SceneTransition() => Active = false;
+
+    public void Show()
+    {
+        if (!Active)
+        {
+            (Active, Alpha) = (true, 0.01f);
+            this.FadeTo(1, 0.15f);
+        }
+    }
+
+    public void Hide() => Active = false;
+
+    protected override void Awake() => Stage.Nodes.Claim(this);
+}
