@@ -8,6 +8,8 @@ using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Profile;
 using LinkDuel.Game.Online.Analytics;
 using LinkDuel.Game.Online.Backend;
+using LinkDuel.Game.Online.Dev;
+using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.Online.SignIn;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Network.Backend;
@@ -42,6 +44,13 @@ public sealed class GameServices
         Inventory = Keep(new Inventory(host, GameItems, Cloud));
         Loadout = new StoredLoadout(Settings, Prefabs);
         Nickname = Keep(new NicknameManager(Settings, Cloud));
+        Versus = Keep(new FindingOpponentUI(this));
+        Keep(new ConnectionChecker(Auth));
+        Keep(new AfkManager(host));
+        if (host.IsDev)
+        {
+            Keep(new BackendDebug(this));
+        }
     }
 
     public Stage Stage { get; }
@@ -85,6 +94,8 @@ public sealed class GameServices
     public StoredLoadout Loadout { get; }
 
     public NicknameManager Nickname { get; }
+
+    public FindingOpponentUI Versus { get; }
 
     private T Keep<T>(T manager)
         where T : Node => Stage.Scenes.Persistent.Add(manager);

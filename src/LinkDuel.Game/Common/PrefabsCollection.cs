@@ -1,5 +1,6 @@
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Meta.Items;
+using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.PowerUps.Abilities;
 using LinkDuel.Game.PowerUps.Boosters;
 using LinkDuel.Game.PowerUps.Perks;
@@ -22,6 +23,7 @@ public sealed class PrefabsCollection
         PerksDict = content.ReadTable<PerkTemplate>("perks", ItemKeys.Perks);
         BotProfilesDict = content.ReadTable<BotAvatar>("bot-avatars", ItemKeys.BotProfiles);
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
+        MatchMakingSettings = content.Read<ScriptableMatchMakingSettings>("matchmaking.json") ?? new();
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }
@@ -41,6 +43,8 @@ public sealed class PrefabsCollection
     public IReadOnlyDictionary<int, BotAvatar> BotProfilesDict { get; }
 
     public IReadOnlyDictionary<int, ScriptableDebugSettings> RuleSetsDict { get; }
+
+    public ScriptableMatchMakingSettings MatchMakingSettings { get; }
 
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
 

@@ -1,3 +1,4 @@
+using LinkDuel.Game.Online.Dev;
 using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Game.Online.Overlays;
@@ -12,7 +13,12 @@ public sealed class MenuScene : Node
         Add(new Image("backdrops/none", 889, 533.4f) { Mode = ImageMode.Steady });
 
         var screens = Add(new MenuScreens());
-        Add(new LobbyManager(services, screens));
+        var play = screens.Play.Add(new PlayScreen(services));
+        var lobby = Add(new LobbyManager(services, screens, play));
+        if (services.Host.IsDev)
+        {
+            screens.Play.Add(new LobbyTools(lobby));
+        }
 
         Add(new LoadingCanvas());
         Add(new SceneTransition());

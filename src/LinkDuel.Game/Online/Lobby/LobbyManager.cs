@@ -1,10 +1,50 @@
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.Online.Menu;
+using LinkDuel.Game.Online.Rooms;
 
 namespace LinkDuel.Game.Online.Lobby;
 
-/// <summary>Leads from the opening of the menu into a match. A single of the menu scene.</summary>
-public sealed class LobbyManager(GameServices services, MenuScreens screens) : Node
+/// <summary>
+/// Leads from the opening of the menu into a match: it reveals the menu once the connection allows, and says when the
+/// player may play. A single of the menu scene.
+/// </summary>
+public sealed class LobbyManager : Node
 {
+    private const string MatchFoundStatus = "MATCH FOUND, STARTING IN: 0.5";
+
+    private readonly GameServices services;
+    private readonly MenuScreens screens;
+    private readonly PlayScreen play;
+    private readonly RoomSetup setup;
+    private readonly RoomSequences sequences;
+    private readonly LobbyConnection connection;
+    private readonly LobbyQueue queue;
+    private readonly SplashIntro intro;
+    private readonly RejoinWindow rejoinWindow;
+
+    public LobbyManager(GameServices services, MenuScreens screens, PlayScreen play)
+    {
+        (this.services, this.screens, this.play) = (services, screens, play);
+        setup = Add(new RoomSetup(services));
+        sequences = Add(new RoomSequences(services.Rooms, services.RoomInfo, setup));
+        connection = Add(new LobbyConnection(services, setup));
+        queue = Add(new LobbyQueue(services, sequences, screens, play));
+        MatchMaker = Add(new BackendMatchMaker(services, sequences));
+        intro = Add(new SplashIntro());
+        rejoinWindow = Add(new RejoinWindow(RejoinCurrentMatch, connection.LetMatchGo));
+        play.PlayButton.Clicked = () => StartMatchMaking(forceAIMatch: false);
+        play.BotButton.Clicked = () => StartMatchMaking(forceAIMatch: true);
+    }
+
+    public BackendMatchMaker MatchMaker { get; }
+
+    public bool IsSceneRevealed { get; private set; }
+
+    public Signal OnRoomServiceConnect => connection.Connected;
+
+    public Signal OnRoomServiceDisconnectBeforeReveal { get; } = new();
+
     public void SelectPlayCanvas() => screens.Select(MenuTab.Play);
 
     public void SelectInventoryCanvas() => screens.Select(MenuTab.Inventory);
@@ -21,9 +61,76 @@ public sealed class LobbyManager(GameServices services, MenuScreens screens) : N
 
     public void ReloadLeagues() => screens.ReloadLeagues();
 
-    public void LoadSceneAsyncNetwork() => services.Rooms.Scenes.LoadLevel(Constants.Scenes.MultiplayerGame);
+    public void DisconnectFromRoomService() => services.Rooms.Disconnect();
 
-    public void CreatePvAI() => services.Rooms.CreateRoom("bot");
+    public void Reconnect() => services.Auth.Connect();
 
-    protected override void Awake() => Stage.Nodes.Claim(this);
+    public void RejoinCurrentMatch() => connection.RejoinCurrentMatch();
+
+    public void CreateOnBoardingRoom() => setup.CreateSoloRoom(RoomType.SP);
+
+    /// <summary>Opens the room of the tutorial's second or third match.</summary>
+    public void CreatePvAI() => setup.CreateSoloRoom(RoomType.PvAI);
+
+    public void LoadSceneAsyncNetwork() => setup.LoadMatchScene();
+
+    public void FindMatch() => queue.FindMatch();
+
+    public void StopQueue()
+    {
+        queue.Stop();
+        SelectPlayCanvas();
+    }
+
+    protected override void Awake()
+    {
+        Stage.Nodes.Claim(this);
+        connection.MenuIsFree.Subscribe(this, LoadMenuIntro);
+        connection.RejoinIsPossible.Subscribe(this, rejoinWindow.Show);
+        connection.Disconnected.Subscribe(this, ShowConnectionLost);
+        services.Auth.SignedIn.Subscribe(this, StopQueue);
+        setup.MatchFound.Subscribe(this, () => play.Status = MatchFoundStatus);
+        MatchMaker.OnMatchMakingStarted.Subscribe(this, OfferPlay);
+        MatchMaker.OnMatchMakingStopped.Subscribe(this, OfferPlay);
+        MatchMaker.OnMatchMakingFailed.Subscribe(this, play.ShowMatchFailure);
+        sequences.Failed.Subscribe(this, reason =>
+        {
+            queue.Stop();
+            MatchMaker.MatchMakingError(reason);
+        });
+    }
+
+    private void StartMatchMaking(bool forceAIMatch)
+    {
+        MatchMaker.ForceAIMatch = forceAIMatch;
+        MatchMaker.StartMatchMaking();
+    }
+
+    private void LoadMenuIntro()
+    {
+        if (!IsSceneRevealed)
+        {
+            IsSceneRevealed = true;
+            intro.GoToLobby();
+        }
+
+        rejoinWindow.Hide();
+        play.ShowConnected(services.Rooms.Region, services.Auth.BackendId);
+        OfferPlay();
+        services.Inventory.SetupGameItems();
+    }
+
+    private void OfferPlay() => play.CanPlay =
+        IsSceneRevealed && services.Rooms.IsConnected && !MatchMaker.InMatchMakingProcess && !queue.IsRunning;
+
+    private void ShowConnectionLost()
+    {
+        play.CanPlay = false;
+        play.ShowConnectionLost();
+        if (!IsSceneRevealed)
+        {
+            rejoinWindow.Hide();
+            OnRoomServiceDisconnectBeforeReveal.Raise();
+        }
+    }
 }

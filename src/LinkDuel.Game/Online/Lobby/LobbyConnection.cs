@@ -1,0 +1,172 @@
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Online.Rooms;
+using LinkDuel.Network.Rooms;
+
+namespace LinkDuel.Game.Online.Lobby;
+
+/// <summary>
+/// Keeps the menu connected, and finds out what each connection leads to: the tutorial's first match, the offer to
+/// rejoin an unfinished one, or simply the menu.
+/// </summary>
+public sealed class LobbyConnection(GameServices services, RoomSetup setup) : Node, IRoomListener
+{
+    private const int StateStreamRate = 5;
+
+    private bool rejoinInProgress;
+
+    /// <summary>Raised when the room service is ready, after whatever that leads to has been started.</summary>
+    public Signal Connected { get; } = new();
+
+    public Signal Disconnected { get; } = new();
+
+    /// <summary>Raised when nothing stands between the player and the menu; it may be raised again.</summary>
+    public Signal MenuIsFree { get; } = new();
+
+    /// <summary>Raised while the stored room still holds an unfinished match.</summary>
+    public Signal RejoinIsPossible { get; } = new();
+
+    public bool ReconnectOnDisconnect { get; set; } = true;
+
+    private RoomClient Rooms => services.Rooms;
+
+    private string StoredRoom => services.Settings.GetString(Constants.Settings.CurrentRoom, "");
+
+    public void RejoinCurrentMatch()
+    {
+        if (StoredRoom.Length == 0)
+        {
+            LetMatchGo();
+            return;
+        }
+
+        Rooms.LocalPlayer.NickName = services.Nickname.Nickname;
+        services.RoomInfo.SelectedRoomType = RoomType.MP;
+        rejoinInProgress |= Rooms.RejoinRoom(StoredRoom);
+    }
+
+    /// <summary>Forgets the stored room.</summary>
+    public void LetMatchGo()
+    {
+        if (!rejoinInProgress)
+        {
+            services.Settings.DeleteKey(Constants.Settings.CurrentRoom);
+            MenuIsFree.Raise();
+        }
+    }
+
+    public void OnConnectedToMaster()
+    {
+        Log.LogInformation("Connected to Master Server: {Region}", Rooms.Region);
+        var settings = services.Settings;
+        if (settings.OnBoardingStage == 1 && settings.GetString(Constants.Settings.Onboarding, "true") == "true")
+        {
+            setup.CreateSoloRoom(RoomType.SP);
+        }
+        else if (services.Backend.IsSignedIn)
+        {
+            CheckIfRoomAvailable();
+        }
+        else if (!settings.IsNewUser)
+        {
+            services.Auth.LoginAsGuest();
+        }
+
+        Connected.Raise();
+    }
+
+    public void OnDisconnected(DisconnectCause cause)
+    {
+        Log.LogInformation("Disconnected from the room service: {Cause}", cause);
+        rejoinInProgress = false;
+        Disconnected.Raise();
+        if (ReconnectOnDisconnect)
+        {
+            services.Auth.Connect();
+        }
+    }
+
+    public void OnRoomListUpdate(IReadOnlyList<RoomListing> rooms)
+    {
+        var stored = StoredRoom;
+        if (stored.Length == 0 || Rooms.OfflineMode)
+        {
+            return;
+        }
+
+        var room = rooms.FirstOrDefault(listing => listing.Name == stored);
+        if (room is { IsMatchFinished: false })
+        {
+            Log.LogInformation("MATCH IS NOT FINISHED - REJOIN WINDOW ENABLE");
+            RejoinIsPossible.Raise();
+        }
+        else
+        {
+            Log.LogInformation("{Why} Handle your logic accordingly.", room is null ? "Room not found." : "Match is finished.");
+            LetMatchGo();
+        }
+    }
+
+    public void OnJoinRoomFailed(JoinError error)
+    {
+        if (rejoinInProgress)
+        {
+            rejoinInProgress = false;
+            LetMatchGo();
+        }
+    }
+
+    protected override void Awake()
+    {
+        Own(Rooms.Listen(this));
+        Rooms.Scenes.AutomaticallySync = true;
+        Rooms.StreamRate = StateStreamRate;
+
+        // A session that ran out is renewed without the room service noticing.
+        services.Auth.AuthComplete.Subscribe(this, () =>
+        {
+            if (Rooms.State == ClientState.Ready)
+            {
+                OnConnectedToMaster();
+            }
+        });
+    }
+
+    protected override void Start()
+    {
+        if (!services.Settings.IsNewUser && Rooms.OfflineMode)
+        {
+            // The tutorial is over: the disconnection leads to the connection online.
+            Rooms.Disconnect();
+        }
+        else if (Rooms.InRoom)
+        {
+            Rooms.LeaveRoom();
+        }
+        else if (Rooms.IsConnectedAndReady)
+        {
+            OnConnectedToMaster();
+        }
+        else
+        {
+            services.Auth.Connect();
+        }
+    }
+
+    private void CheckIfRoomAvailable()
+    {
+        Log.LogInformation("WE ARE {Where}", Rooms.InLobby ? "IN A LOBBY" : "NOT IN A LOBBY, JOIN LOBBY");
+        if (!Rooms.InLobby)
+        {
+            Rooms.JoinLobby();
+        }
+
+        if (StoredRoom.Length == 0)
+        {
+            LetMatchGo();
+        }
+        else
+        {
+            Rooms.GetRoomList();
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using LinkDuel.Game.Match.Players;
+using LinkDuel.Game.Meta.Items;
+using LinkDuel.Game.Meta.Items.Cards;
+
+namespace LinkDuel.Game.Online.Matchmaking;
+
+/// <summary>One player's half of the versus screen: a slanted field of their colour, with avatar, name and cards.</summary>
+internal sealed class VersusSide : Node
+{
+    private const float Slant = 7;
+    private const float CardWidth = 44;
+    private const float FlickSeconds = 0.16f;
+
+    private readonly PrefabsCollection prefabs;
+    private readonly Slab frame;
+    private readonly Image avatar = new(null, 74);
+    private readonly Image unknownMark = new(Icons.Question, 40);
+    private readonly Label name = new("", TextStyles.Outlined(21)) { Size = new(158, 0) };
+    private readonly ItemCard[] cards =
+        [.. StoredLoadout.Kinds.Select(static kind => ItemCard.For(kind, CardWidth))];
+
+    /// <param name="direction">1 for the upper half, -1 for the lower, which mirrors it.</param>
+    public VersusSide(PrefabsCollection prefabs, Hue hue, int direction)
+    {
+        this.prefabs = prefabs;
+        var field = Add(new Node { Rotation = Slant });
+        var far = Color.Lerp(hue.Outline, Palette.Ink, 0.55f);
+        var (top, bottom) = direction > 0 ? (far, hue.Dark) : (hue.Dark, far);
+        field.Add(new Box(Screen.CoverSize.X, 3000) { Fill = far, Position = new(0, direction * 1500) });
+        field.Add(new Box(Screen.CoverSize.X, 260) { Gradient = new(top, bottom), Position = new(0, direction * 130) });
+        field.Add(new Box(Screen.CoverSize.X, 5) { Fill = hue.Light, Position = new(0, direction * 3.5f) });
+
+        var row = Add(new Node { Position = new(0, direction * 104) });
+        var place = new Vector2(direction * -90, 0);
+        row.Add(Rays).Position = place;
+        frame = row.Add(new Slab(86, 91, hue, 20) { Position = place });
+        frame.Top.Add(avatar);
+        frame.Top.Add(unknownMark);
+        row.Add(name).Position = new Vector2(direction * 46, 34);
+        var hand = row.Add(new Row(gap: 9) { Position = new(direction * 46, -14) });
+        foreach (var card in cards)
+        {
+            hand.Add(card).TakesPointer = false;
+        }
+    }
+
+    private Image Rays { get; } = new("fx/rays", 210) { Alpha = 0.16f };
+
+    public void Show(PlayerProfileInfo player)
+    {
+        this.StopSequences();
+        (avatar.Picture, avatar.Color, unknownMark.Active) = (player.AvatarIcon, Color.White, false);
+        name.Text = player.PlayerName;
+        cards[0].SetCustomUI(((IEquippable)prefabs.BoostersDict[player.BoosterIndex]).Card);
+        cards[1].SetCustomUI(((IEquippable)prefabs.AbilitiesDict[player.AbilityIndex]).Card);
+        cards[2].SetCustomUI(((IEquippable)prefabs.PerksDict[player.PerkIndex]).Card);
+    }
+
+    /// <summary>Shows face-down cards, and flicks through silhouettes.</summary>
+    public void ShowUnknown()
+    {
+        (avatar.Color, unknownMark.Active, name.Text) = (Palette.Ink, true, "???????");
+        Array.ForEach(cards, static card => card.SetCustomUI(ItemCardData.Unknown));
+        this.StopSequences();
+        this.Run(FlickSilhouettes());
+    }
+
+    /// <summary>Turns the avatar and the cards over; <paramref name="show"/> runs while they are edge on.</summary>
+    public void Flip(float seconds, Action show) =>
+        frame.ScaleTo(new Vector2(0, 1.1f), seconds, Ease.InBack)
+            .OnComplete(() =>
+            {
+                show();
+                Array.ForEach(cards, static card => card.PlayAnimation("Intro"));
+            })
+            .Then().ScaleTo(1, 0.3f, Ease.OutBack);
+
+    protected override void OnEnable() => Rays.RotateTo(Rays.Rotation + 360, 30).Loop();
+
+    protected override void OnDisable()
+    {
+        Rays.CancelTweens();
+        this.StopSequences();
+    }
+
+    private IEnumerable<Wait> FlickSilhouettes()
+    {
+        while (true)
+        {
+            foreach (var bot in prefabs.BotProfilesDict.Values)
+            {
+                avatar.Picture = bot.Picture;
+                yield return Wait.Seconds(FlickSeconds);
+            }
+        }
+    }
+}
