@@ -36,6 +36,8 @@ public sealed class GameManager(MatchContext match) : Node
 
     public bool IsOnboardingAny => OnboardingStage is >= 1 and <= 3;
 
+    public bool AllPlayersReady() => match.Rooms.PlayerList.All(static player => player.IsReady);
+
     public bool IsMyTurn() => CurrentPlayer is { IsLocalHuman: true };
 
     public NetworkPlayer? GetTheOtherPlayer() => CurrentPlayer;

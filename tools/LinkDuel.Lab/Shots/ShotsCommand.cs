@@ -9,6 +9,7 @@ internal static class ShotsCommand
     private static readonly Dictionary<string, Action<Album>> Sets = new()
     {
         ["splash"] = SplashShots.Take,
+        ["lobby"] = LobbyShots.Take,
     };
 
     public static Command Create()
