@@ -1,0 +1,106 @@
+using LinkDuel.Game.Common;
+using LinkDuel.Game.Online.Lobby;
+using LinkDuel.Game.Online.Menu;
+using LinkDuel.Harness;
+
+namespace LinkDuel.Tests.Game.Online;
+
+public sealed class LobbyTests : OnlineTest
+{
+    [Fact]
+    public void ALostServerIsShownAndTheMenuWorksAgainWhenItReturns()
+    {
+        var game = OpenMenu();
+
+        World.Server.Stop();
+        World.RunFor(10);
+        Assert.False(game.CanPlay);
+        Assert.Contains("CONNECTION LOST. RECONNECTING...", game.Texts);
+
+        World.Server.Start();
+        game.Click("BOT");
+        game.WaitForMatchScene();
+    }
+
+    [Fact]
+    public void AConnectionLostBeforeTheRevealShowsThePanelUntilItIsBack()
+    {
+        var game = World.Join("Robin");
+        game.Device.Settings.SetString(Constants.Settings.CurrentRoom, "a room that is gone");
+        World.RunUntil(() => game.Scene == Constants.Scenes.MainMenu);
+
+        game.RoomLink.Cut();
+        World.RunUntil(() => game.FindButton("RETRY") is not null);
+        game.RoomLink.Restore();
+
+        game.WaitForMenu();
+        Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
+    }
+
+    [Fact]
+    public void AnUnfinishedMatchCanBeRejoined()
+    {
+        var game = RestartDuringAMatch();
+
+        game.Click("REJOIN");
+
+        game.WaitForMatchScene();
+        Assert.Equal(2, game.Services.RoomInfo.PlayerObjects.Count());
+    }
+
+    [Theory]
+    [InlineData("let go")]
+    [InlineData("finished")]
+    [InlineData("refused")]
+    public void AMatchThatIsNotRejoinedIsForgotten(string why)
+    {
+        var game = RestartDuringAMatch();
+        var room = World.Games[1].Services.Rooms.CurrentRoom!;
+
+        switch (why)
+        {
+            case "let go":
+                game.Click("LEAVE");
+                break;
+            case "finished":
+                room.IsMatchFinished = true;
+                break;
+            default:
+                game.Device.Settings.SetString(Constants.Settings.CurrentRoom, "another room");
+                game.Click("REJOIN");
+                break;
+        }
+
+        World.RunUntil(() => game.CanPlay, seconds: 2);
+        Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
+    }
+
+    [Fact]
+    public void OneScreenShowsAtATimeAndOnlyTheLeaguesHideTheTopBar()
+    {
+        var screens = OpenMenu().Find<MenuScreens>()!;
+
+        foreach (var tab in Enum.GetValues<MenuTab>())
+        {
+            screens.Select(tab);
+
+            var shown = screens.Children.Where(child => child.Active).Select(child => child.Name);
+            Assert.Equal(tab == MenuTab.Leagues ? ["Leagues"] : [$"{tab}", "TopBar"], shown);
+        }
+    }
+
+    /// <summary>Kills one of two players' games in their match and starts it again, up to the offer to rejoin.</summary>
+    private TestGame RestartDuringAMatch()
+    {
+        var (game, other) = (World.Join("Robin"), World.Join("Marian"));
+        game.Click("PLAY");
+        other.Click("PLAY");
+        World.RunUntil(() => game.Services.Rooms.CurrentRoom is { IsMatchStarted: true });
+        game.Kill();
+
+        game = World.Start(game.Device);
+        World.RunUntil(() => game.FindButton("REJOIN") is not null);
+        Assert.False(game.Find<LobbyManager>()!.IsSceneRevealed);
+        return game;
+    }
+}
