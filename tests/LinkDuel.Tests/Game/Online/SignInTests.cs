@@ -6,6 +6,7 @@ using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Harness;
 using LinkDuel.Network.Backend;
 using LinkDuel.Network.Backend.Wire;
+using LinkDuel.Network.Rooms.Wire;
 
 namespace LinkDuel.Tests.Game.Online;
 
@@ -53,7 +54,7 @@ public sealed class SignInTests : OnlineTest
         var game = World.Join("Robin");
         HashSet<string?> secrets = [game.Device.Id];
         game.BackendLink.Arrived += request => secrets.Add(request.SessionTicket);
-        game.Services.Rooms.MessageTraced += (_, message) => secrets.Add((message as Network.Rooms.Wire.Hello)?.Token);
+        game.Services.Rooms.MessageTraced += (_, message) => secrets.Add((message as Hello)?.Token);
 
         game.Click("BOT");
         game.WaitForMatchScene();
