@@ -1,3 +1,4 @@
+using LinkDuel.Game.Match;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.PowerUps.Perks;
 
@@ -15,5 +16,7 @@ public record AbilityTemplate : IEquippable
 
     CategoryType IEquippable.Category => CategoryType.Ability;
 
-    ItemCardData IEquippable.Card => Scriptable;
+    public ItemCardData Card => Scriptable;
+
+    public virtual SquareAbility Create(MatchContext match) => new(this);
 }

@@ -1,4 +1,15 @@
 namespace LinkDuel.Game.PowerUps.Abilities;
 
 /// <summary>A square ability.</summary>
-public abstract class SquareAbility : Node;
+public class SquareAbility(AbilityTemplate template) : Node
+{
+    public AbilityTemplate Template => template;
+
+    public virtual void Ready()
+    {
+    }
+
+    public virtual void Activate()
+    {
+    }
+}

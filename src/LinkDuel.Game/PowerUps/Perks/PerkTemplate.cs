@@ -1,3 +1,5 @@
+using LinkDuel.Game.Match;
+using LinkDuel.Game.Match.Players;
 using LinkDuel.Game.Meta.Items;
 
 namespace LinkDuel.Game.PowerUps.Perks;
@@ -14,5 +16,7 @@ public record PerkTemplate : IEquippable
 
     CategoryType IEquippable.Category => CategoryType.Perk;
 
-    ItemCardData IEquippable.Card => PerkScriptable;
+    public ItemCardData Card => PerkScriptable;
+
+    public virtual Perk Create(MatchContext match, NetworkPlayer owner) => new(this, owner);
 }
