@@ -46,7 +46,7 @@ public sealed class BackendPlayerStats(GameServices services) : Node
 
     private BackendCloud Cloud => services.Cloud;
 
-    private bool IsInTutorialMatch => Stage.Nodes.Single<GameManager>() is { IsOnboardingAny: true };
+    private bool IsInTutorialMatch => Stage.Scenes.Current?.Find<GameManager>() is { IsOnboardingAny: true };
 
     private int TrophyFloor => services is null ? 1 : 0; // WIRE
 

@@ -94,7 +94,7 @@ public sealed class FindingOpponentUI : Control
     {
         // If the opponent never gets ready, the match has its own way to say so, and must not stay covered.
         var deadline = Stage.Clock.RealTime + Constants.Matchmaking.ConnectionTimeoutTime;
-        var director = Stage.Nodes.Single<GameManager>();
+        var director = Stage.Scenes.Current?.Find<GameManager>();
         yield return Wait.Until(() => director?.AllPlayersReady() == true || Stage.Clock.RealTime >= deadline);
         if (services.RoomInfo.OpponentPlayerInfo is { } profile)
         {
