@@ -43,7 +43,7 @@ public sealed class GameServices
         GameItems = new GameItems(Cloud, host.Log);
         Inventory = Keep(new Inventory(host, GameItems, Cloud));
         Loadout = new StoredLoadout(Settings, Prefabs);
-        Nickname = Keep(new NicknameManager(Settings, Cloud));
+        Nickname = Keep(new NicknameManager(Settings, Cloud, Auth));
         Versus = Keep(new FindingOpponentUI(this));
         Keep(new ConnectionChecker(Auth));
         Keep(new AfkManager(host));

@@ -1,6 +1,7 @@
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Online.Matchmaking;
+using LinkDuel.Game.Meta.Items.Previews;
 using LinkDuel.Game.PowerUps.Abilities;
 using LinkDuel.Game.PowerUps.Boosters;
 using LinkDuel.Game.PowerUps.Perks;
@@ -24,6 +25,7 @@ public sealed class PrefabsCollection
         BotProfilesDict = content.ReadTable<BotAvatar>("bot-avatars", ItemKeys.BotProfiles);
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         MatchMakingSettings = content.Read<ScriptableMatchMakingSettings>("matchmaking.json") ?? new();
+        Previews = content.ReadPreviews(StoredLoadout.Kinds.SelectMany(ItemsOf));
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }
@@ -39,6 +41,9 @@ public sealed class PrefabsCollection
     public IReadOnlyDictionary<int, AbilityTemplate> AbilitiesDict { get; }
 
     public IReadOnlyDictionary<int, PerkTemplate> PerksDict { get; }
+
+    /// <summary>The scenes that show items at work, by name.</summary>
+    public IReadOnlyDictionary<string, PreviewScript> Previews { get; }
 
     public IReadOnlyDictionary<int, BotAvatar> BotProfilesDict { get; }
 

@@ -1,3 +1,5 @@
+using LinkDuel.Game.Meta.Loadout;
+using LinkDuel.Game.Meta.Profile;
 using LinkDuel.Game.Online.Dev;
 using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
@@ -13,6 +15,8 @@ public sealed class MenuScene : Node
         Add(new Image("backdrops/none", 889, 533.4f) { Mode = ImageMode.Steady });
 
         var screens = Add(new MenuScreens());
+        screens.Inventory.Add(new InventoryUI(services, screens));
+        Add(new CharacterSelector(services));
         var play = screens.Play.Add(new PlayScreen(services));
         var lobby = Add(new LobbyManager(services, screens, play));
         if (services.Host.IsDev)

@@ -10,6 +10,7 @@ internal static class ShotsCommand
     {
         ["splash"] = SplashShots.Take,
         ["lobby"] = LobbyShots.Take,
+        ["items"] = ItemShots.Take,
     };
 
     public static Command Create()

@@ -45,6 +45,18 @@ public sealed class StoredLoadout(SettingsStore settings, PrefabsCollection pref
         settings.SetInt(setting, item.Key);
     }
 
+    /// <summary>Replaces each equipped item that is locked by the first unlocked one of its kind, if there is one.</summary>
+    public void Validate(Func<string, bool> isUnlocked)
+    {
+        foreach (var kind in Kinds.Where(kind => !isUnlocked(Equipped(kind).Card.ItemId)))
+        {
+            if (prefabs.ItemsOf(kind).FirstOrDefault(item => isUnlocked(item.Card.ItemId)) is { } fallback)
+            {
+                Equip(fallback);
+            }
+        }
+    }
+
     public void SetCharacter(int key)
     {
         settings.SetInt(Constants.Settings.Character, key);

@@ -1,5 +1,6 @@
 using LinkDuel.Engine.Storage;
 using LinkDuel.Game.Online.Backend;
+using LinkDuel.Game.Online.SignIn;
 
 namespace LinkDuel.Game.Meta.Profile;
 
@@ -11,11 +12,12 @@ public sealed class NicknameManager : Node
 
     private readonly SettingsStore settings;
     private readonly BackendCloud cloud;
+    private readonly BackendAuth auth;
     private readonly NicknamePopup popup;
 
-    public NicknameManager(SettingsStore settings, BackendCloud cloud)
+    public NicknameManager(SettingsStore settings, BackendCloud cloud, BackendAuth auth)
     {
-        (this.settings, this.cloud) = (settings, cloud);
+        (this.settings, this.cloud, this.auth) = (settings, cloud, auth);
         popup = Add(new NicknamePopup(SaveNewNickname, GenerateNickname));
     }
 
@@ -61,6 +63,12 @@ public sealed class NicknameManager : Node
     public void HidePopup() => popup.Hide();
 
     protected override void Start()
+    {
+        EnsureNickname();
+        auth.SignedIn.Subscribe(this, EnsureNickname);
+    }
+
+    private void EnsureNickname()
     {
         if (!settings.HasKey(Constants.Settings.DisplayName))
         {

@@ -25,8 +25,7 @@ public sealed class CardControls : Node
 
     public SlabButton BuyButton { get; } = new("", Hue.Green, 52, 21, Icons.Coin) { Name = "Buy", Active = false };
 
-    /// <summary>Whether the buy button is offered while the item is unlocked.</summary>
-    public bool IsForSale { get; set; }
+    public bool HasInfoButton { get; set; } = true;
 
     public int Uses { get; private set; }
 
@@ -39,22 +38,16 @@ public sealed class CardControls : Node
         PaintBadge();
     }
 
-    /// <summary>Acknowledges a purchase, and takes no other until the pulse is over.</summary>
-    public void Pulse()
-    {
-        BuyButton.Interactable = false;
-        usesBadge.ScaleTo(PulseScale, PulseSeconds, Ease.InBounce).PingPong(1);
-        BuyButton.ScaleTo(PulseScale, PulseSeconds, Ease.InBounce).PingPong(1)
-            .OnComplete(() => BuyButton.Interactable = true);
-    }
+    /// <summary>Shows the buy button whenever the item is unlocked.</summary>
+    public void OfferForSale(Action buy) => BuyButton.Clicked = buy + Pulse;
 
     internal void Enable()
     {
-        (InfoButton.Active, usesBadge.Active, BuyButton.Active) = (true, true, IsForSale);
+        (InfoButton.Active, usesBadge.Active, BuyButton.Active) = (HasInfoButton, true, BuyButton.Clicked is not null);
         PaintBadge();
     }
 
-    internal void Disable() => (InfoButton.Active, usesBadge.Hue) = (true, Hue.Red);
+    internal void Disable() => (InfoButton.Active, usesBadge.Hue) = (HasInfoButton, Hue.Red);
 
     internal void Lock() => BuyButton.Active = usesBadge.Active = false;
 
@@ -64,6 +57,15 @@ public sealed class CardControls : Node
     {
         selectMark.Active = isSelected;
         PaintBadge();
+    }
+
+    /// <summary>Acknowledges a purchase, and takes no other until the pulse is over.</summary>
+    private void Pulse()
+    {
+        BuyButton.Interactable = false;
+        usesBadge.ScaleTo(PulseScale, PulseSeconds, Ease.InBounce).PingPong(1);
+        BuyButton.ScaleTo(PulseScale, PulseSeconds, Ease.InBounce).PingPong(1)
+            .OnComplete(() => BuyButton.Interactable = true);
     }
 
     private void PaintBadge() => usesBadge.Hue = Uses <= 0 ? Hue.Red : selectMark.Active ? Hue.Green : Hue.Blue;
