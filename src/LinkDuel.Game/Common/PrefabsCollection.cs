@@ -1,7 +1,7 @@
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Meta.Items;
-using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.Meta.Items.Previews;
+using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.PowerUps.Abilities;
 using LinkDuel.Game.PowerUps.Boosters;
 using LinkDuel.Game.PowerUps.Perks;

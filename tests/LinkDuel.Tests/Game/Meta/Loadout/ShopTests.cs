@@ -1,0 +1,87 @@
+using LinkDuel.Game.Meta.Items.Cards;
+using LinkDuel.Game.Online.Menu;
+using LinkDuel.Game.Online.Overlays;
+using LinkDuel.Harness;
+
+namespace LinkDuel.Tests.Game.Meta.Loadout;
+
+public sealed class ShopTests : IDisposable
+{
+    private const string Billiard = "Booster_Billiard";
+    private const int Price = 300;
+
+    private readonly World world = new();
+    private readonly TestGame game;
+
+    public ShopTests()
+    {
+        game = world.Join("Robin");
+        game.Account.Run("unlockItems", $$"""{"items":"{{Billiard}}"}""");
+    }
+
+    private CardControls Controls => game.Card(Billiard).Controls!;
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void EachPurchaseCostsItsPriceAddsAUseAndEquipsTheItem()
+    {
+        EnterShop(withCoins: 2 * Price);
+
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            Buy();
+            Assert.Equal((bought, (2 - bought) * Price), (Controls.Uses, game.Services.PlayerStats.Coins));
+        }
+
+        Assert.True(game.Card(Billiard).IsSelected);
+        game.Kill();
+        var again = world.Start(game.Device);
+        again.AwaitInventory();
+        Assert.Equal(2, again.Card(Billiard).Controls!.Uses);
+    }
+
+    [Theory]
+    [InlineData(Price - 1, false)]
+    [InlineData(Price, true)]
+    public void APurchaseThatIsRefusedOrLostChangesNothingAndFreesTheScreen(int coins, bool isLineCut)
+    {
+        EnterShop(coins);
+        game.BackendLink.IsCut = isLineCut;
+        game.Log.Expect("purchaseItem");
+
+        Buy();
+
+        Assert.Equal((0, coins), (Controls.Uses, game.Services.PlayerStats.Coins));
+        Assert.Equal("Booster_Zeus", game.Services.Loadout.Booster.ItemId);
+        Assert.True(game.CanClick(Controls.BuyButton));
+    }
+
+    [Fact]
+    public void OnlyUnlockedItemsAreOfferedAndOnlyInTheShop()
+    {
+        EnterShop(withCoins: 0);
+        var offered = game.Shown<ItemCard>().Where(static card => card.Controls!.BuyButton.Active);
+
+        Assert.Equal(
+            ["Ability_Clear", Billiard, "Booster_Zeus", "Perk_Hammer"],
+            offered.Select(static card => card.CustomUI.ItemId).Order());
+        Assert.Equal($"{Price}", Controls.BuyButton.Label!.Text);
+        game.OpenScreen(MenuTab.Inventory);
+        Assert.Null(game.FindButton("Buy"));
+    }
+
+    private void EnterShop(int withCoins)
+    {
+        game.Account.AddCoins(withCoins - game.Account.Coins);
+        game.AwaitInventory();
+        game.OpenScreen(MenuTab.Shop);
+    }
+
+    private void Buy()
+    {
+        game.Click(Controls.BuyButton);
+        Assert.NotEmpty(game.Shown<LoadingCanvas>());
+        world.RunFor(1);
+    }
+}

@@ -1,0 +1,111 @@
+using LinkDuel.Engine.Input;
+using LinkDuel.Game.Common;
+using LinkDuel.Game.Meta.Profile;
+using LinkDuel.Harness;
+
+namespace LinkDuel.Tests.Game.Meta.Profile;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly World world = new();
+    private readonly TestGame game;
+
+    public ProfileTests() => game = world.Join("Robin");
+
+    private string StoredName => game.Device.Settings.GetString(Constants.Settings.DisplayName, "");
+
+    private NicknamePopup Popup => game.Find<NicknamePopup>()!;
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData("Sam", "^Sam$")]
+    [InlineData("Al", @"^Al[1-9]\d{2,3}$")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "^abcdefghijklmnopqrstuvwxy$")]
+    public void EnterSavesANameThatTheBackendAccepts(string typed, string saved)
+    {
+        Retype(typed);
+        game.Press(Key.Enter);
+        world.RunFor(1);
+
+        Assert.Matches(saved, StoredName);
+        Assert.Contains(StoredName, game.Texts);
+        Assert.Contains(game.Log.Lines, line => line.EndsWith($"display name to {StoredName}", StringComparison.Ordinal));
+        Assert.True(game.Services.Nickname.NicknameIsSet);
+        Assert.False(Popup.IsOpen);
+    }
+
+    [Fact]
+    public void AnEmptyNameIsAnsweredWithASuggestionThatEscapeDiscards()
+    {
+        Retype("");
+
+        game.Click("SAVE");
+        Assert.Matches("^[A-Z][a-z]+[A-Z][a-z]+$", Popup.Text);
+        game.Press(Key.Escape);
+
+        Assert.Equal("Robin", StoredName);
+        Assert.Equal((false, true), (Popup.IsOpen, game.Find<CharacterSelector>()!.IsOpen));
+    }
+
+    [Fact]
+    public void APopupThatMustBeAnsweredHasNoWayOut()
+    {
+        game.AwaitInventory();
+
+        game.Services.Nickname.ShowPopup(canCancel: false);
+        world.RunFor(1);
+        game.Press(Key.Escape);
+
+        Assert.True(Popup.IsOpen);
+        Assert.Null(game.FindButton("CANCEL"));
+    }
+
+    [Fact]
+    public void ANameMadeUpBeforeTheSignInReachesTheBackendFromTheMenu()
+    {
+        game.Device.Settings.DeleteKey(Constants.Settings.DisplayName);
+
+        game.AwaitInventory();
+
+        Assert.NotEmpty(StoredName);
+        Assert.Contains(game.Log.Lines, line => line.EndsWith($"display name to {StoredName}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheChosenCharacterIsStoredAndStillChosenInTheNextRun()
+    {
+        OpenProfile();
+        Assert.Equal(2000, game.Device.Settings.GetInt(Constants.Settings.Character, 0));
+
+        game.Click("Mochi");
+        game.Kill();
+        var again = world.Start(game.Device);
+        again.AwaitInventory();
+        var profile = again.Find<CharacterSelector>()!;
+        profile.Show();
+        world.RunFor(1);
+
+        Assert.Equal(2002, game.Device.Settings.GetInt(Constants.Settings.Character, 0));
+        Assert.Equal("Mochi", again.Shown<CharacterUI>().Single(static button => button.IsSelected).Name);
+        Assert.Equal("portraits/axolotl", profile.Avatar?.Name);
+    }
+
+    private void OpenProfile()
+    {
+        game.AwaitInventory();
+        game.Find<CharacterSelector>()!.Show();
+    }
+
+    private void Retype(string name)
+    {
+        OpenProfile();
+        game.Click("icons/pencil");
+        foreach (var _ in StoredName)
+        {
+            game.Press(Key.Backspace);
+        }
+
+        game.Type(name);
+    }
+}
