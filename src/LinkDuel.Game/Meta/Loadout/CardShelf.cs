@@ -3,20 +3,19 @@ using LinkDuel.Game.Meta.Items.Cards;
 
 namespace LinkDuel.Game.Meta.Loadout;
 
-/// <summary>A card for every item of one kind, the newest first.</summary>
+/// <summary>A card for every item of one kind.</summary>
 public sealed class CardShelf : GridLayout
 {
     private readonly GameServices services;
-    private readonly CategoryType kind;
     private readonly Dictionary<IEquippable, ItemCard> cards = [];
 
-    public CardShelf(GameServices services, CategoryType kind, int columns, Vector2 cell, float cardWidth)
+    public CardShelf(GameServices services, IEnumerable<IEquippable> items, int columns, Vector2 cell, float cardWidth)
         : base(columns, cell)
     {
-        (this.services, this.kind) = (services, kind);
-        foreach (var item in services.Prefabs.ItemsOf(kind))
+        this.services = services;
+        foreach (var item in items)
         {
-            var card = cards[item] = Insert(0, ItemCard.For(kind, cardWidth));
+            var card = cards[item] = Add(ItemCard.For(item.Category, cardWidth));
             card.SetCustomUI(item.Card);
             card.AddControls();
 
@@ -30,11 +29,10 @@ public sealed class CardShelf : GridLayout
     /// <summary>Shows on every card what the inventory says of its item, and marks the equipped one.</summary>
     public void Refresh()
     {
-        var equipped = services.Loadout.Equipped(kind);
         foreach (var (item, card) in cards)
         {
-            card.ShowHolding(kind, services);
-            card.SetSelected(item == equipped);
+            card.ShowHolding(item.Category, services);
+            card.SetSelected(item.Key == services.Loadout.Equipped(item.Category).Key);
         }
     }
 }

@@ -10,13 +10,14 @@ public sealed class ShopScreen : Node
     private const float CardWidth = 54;
 
     /// <summary>The room that a buy button takes below its card.</summary>
-    private const float ButtonRoom = 26;
+    private const float ButtonRoom = 22;
 
     /// <param name="bought">Told of every item that was bought.</param>
     public ShopScreen(GameServices services, Action<IEquippable> bought)
     {
         var purchase = Add(new ItemPurchase(services, bought));
-        Shelves = [.. StoredLoadout.Kinds.Select(kind => new CardShelf(services, kind, 4, new(68, 104), CardWidth))];
+        Shelves = [.. StoredLoadout.Kinds.Select(kind =>
+            new CardShelf(services, services.Prefabs.ItemsOf(kind), columns: 4, cell: new(68, 112), CardWidth))];
         foreach (var (item, card) in Shelves.SelectMany(static shelf => shelf.Cards))
         {
             card.Controls?.OfferForSale(() => purchase.Buy(item));
@@ -31,7 +32,8 @@ public sealed class ShopScreen : Node
         }
 
         Add(new Label("Shop", TextStyles.Title) { Position = new(0, 194) });
-        Add(new Well(Width, Height, 16) { new ScrollView(Width, Height - 4, list) { Padding = 8 } }).Position = new(0, -10);
+        var well = Add(new Well(Width, Height, 16) { Position = new(0, -10) });
+        well.Add(new ScrollView(Width, Height - 4, list) { Padding = 8 });
     }
 
     public IReadOnlyList<CardShelf> Shelves { get; }

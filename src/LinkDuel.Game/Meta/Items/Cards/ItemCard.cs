@@ -7,7 +7,7 @@ public abstract class ItemCard : Pressable
     internal const float DrawnWidth = 54;
 
     private static readonly Color DimmedColor = Color.Grey(0.62f);
-    private static readonly Color DisabledColor = Color.Grey(0.7f);
+    private static readonly Color DisabledColor = Color.Rgb(0xDDD3FF);
 
     private readonly GreyMaterial disabledMaterial = new();
     private readonly Node body = [];
@@ -15,7 +15,7 @@ public abstract class ItemCard : Pressable
     private readonly CardFace face;
     private readonly Box selectFrame;
     private readonly Box flash;
-    private readonly Image lockIcon = new(Icons.Lock, 24) { Active = false };
+    private readonly Image lockIcon = new(Icons.Lock, 21) { Active = false };
 
     protected ItemCard(float width, float aspect)
         : base(width, width * aspect)
@@ -26,7 +26,7 @@ public abstract class ItemCard : Pressable
         selectFrame.Active = false;
         face = body.Add(new CardFace(drawnSize));
         flash = body.Add(new Box(drawnSize.X, drawnSize.Y, 11) { Alpha = 0 });
-        body.Add(lockIcon);
+        body.Add(lockIcon).Position = new Vector2(4 - (drawnSize.X / 2), (drawnSize.Y / 2) - 4);
         SetCustomUI(ItemCardData.Unknown);
 
         Animator = new Animator(this)

@@ -35,6 +35,7 @@ public sealed class LoadoutTests : IDisposable
         game.AwaitInventory();
 
         game.Click(game.Card(before));
+        world.RunFor(1);
         Assert.Same(game.Card(before), Selected);
         game.Click(game.Card(after));
 
