@@ -10,7 +10,7 @@ namespace LinkDuel.Lab.Shots;
 /// <summary>The screens on which a player chooses what to play with, seen part of the way up the leagues.</summary>
 internal static class ItemShots
 {
-    private const double MidPreviewSeconds = 2.1;
+    private const double MidPreviewSeconds = 1.75;
 
     public static void Take(Album album)
     {

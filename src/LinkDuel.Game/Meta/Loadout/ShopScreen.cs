@@ -17,7 +17,7 @@ public sealed class ShopScreen : Node
     {
         var purchase = Add(new ItemPurchase(services, bought));
         Shelves = [.. StoredLoadout.Kinds.Select(kind =>
-            new CardShelf(services, services.Prefabs.ItemsOf(kind), columns: 4, cell: new(68, 112), CardWidth))];
+            new CardShelf(services, services.Prefabs.ItemsOf(kind), columns: 4, cell: new(68, 107), CardWidth))];
         foreach (var (item, card) in Shelves.SelectMany(static shelf => shelf.Cards))
         {
             card.Controls?.OfferForSale(() => purchase.Buy(item));

@@ -24,11 +24,13 @@ public sealed record LinkBeat : CellsBeat
 
     internal override IEnumerable<Wait> Play(PreviewBoard board)
     {
-        var line = board.Underlay.Add(new Line(5));
+        var line = board.Underlay.Add(new Line(7));
+        var halo = line.Add(new Line(PreviewBoard.CellSide) { Alpha = 0.35f });
         foreach (var cell in Cells)
         {
             yield return board.Finger.Reach(cell, line.Points.Count == 0 ? PreviewFinger.ReachSeconds : StepSeconds);
             line.Points.Add(PreviewBoard.PlaceOf(cell));
+            halo.Points.Add(line.Points[^1]);
             board.Touch(cell);
         }
 
