@@ -17,7 +17,7 @@ internal static class ItemShots
         using var world = new World();
         var game = world.Join("HappyWizard");
         game.Account.AddCoins(1250);
-        game.Account.Grant("Booster_Zeus", "Booster_SlotMachine", "Ability_SpawnRockets", "Perk_MiniStar", "Perk_Cross");
+        game.Account.Grant("Booster_SlotMachine", "Ability_SpawnRockets", "Perk_MiniStar", "Perk_Cross");
         game.AwaitInventory();
         album.Take(game, "equipped");
 

@@ -65,7 +65,7 @@ public sealed class Inventory(GameHost host, GameItems catalog, BackendCloud clo
         return itemIds;
     }
 
-    /// <summary>The held items of a kind; before the first rebuild, or for a kind that has none, an empty category.</summary>
+    /// <summary>The held items of a kind; an empty category where there is none, as before the first rebuild.</summary>
     public InventoryCategory GetCategory(CategoryType type)
     {
         if (categories.TryGetValue(type, out var category))

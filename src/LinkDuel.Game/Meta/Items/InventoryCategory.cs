@@ -26,7 +26,7 @@ public sealed class InventoryCategory(Inventory inventory, GameItems catalog, Ba
         }
     }
 
-    /// <summary>Enters a grant. A further grant of an item that is held adds one use, whatever its record says.</summary>
+    /// <summary>Enters a grant. A further grant of a held item adds one use, whatever its record says.</summary>
     /// <returns>The held item; null for one of a class that the game ignores.</returns>
     public InventoryItem? AddItem(string itemId, ItemRecord record)
     {

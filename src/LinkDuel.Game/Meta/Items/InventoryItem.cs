@@ -42,7 +42,7 @@ public sealed class InventoryItem(ItemRecord record, BackendCloud cloud)
         return ChangeUses(-1);
     }
 
-    /// <summary>A moment to whole seconds, in UTC unless the text names a zone; the earliest when there is none.</summary>
+    /// <summary>To whole seconds, in UTC unless the text names a zone; without a text, the earliest date.</summary>
     private static DateTimeOffset ReadDate(string? text) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
             ? DateTimeOffset.FromUnixTimeSeconds(date.ToUnixTimeSeconds())

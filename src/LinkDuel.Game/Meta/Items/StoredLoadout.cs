@@ -45,7 +45,7 @@ public sealed class StoredLoadout(SettingsStore settings, PrefabsCollection pref
         settings.SetInt(setting, item.Key);
     }
 
-    /// <summary>Replaces each equipped item that is locked by the first unlocked one of its kind, if there is one.</summary>
+    /// <summary>Replaces each equipped item that is locked by the first unlocked one of its kind, if any.</summary>
     public void Validate(Func<string, bool> isUnlocked)
     {
         foreach (var kind in Kinds.Where(kind => !isUnlocked(Equipped(kind).Card.ItemId)))

@@ -4,7 +4,7 @@ using LinkDuel.Game.Online.Overlays;
 
 namespace LinkDuel.Game.Meta.Loadout;
 
-/// <summary>Buys one more use of an item for coins. Whatever goes wrong, the overlay goes and nothing changes.</summary>
+/// <summary>Buys one more use of an item for coins. A purchase that fails changes nothing.</summary>
 /// <param name="bought">Told of the item once it is paid for and in the inventory.</param>
 internal sealed class ItemPurchase(GameServices services, Action<IEquippable> bought) : Node
 {

@@ -35,7 +35,7 @@ public sealed class CharacterSelector : Popup
     /// <summary>The chosen character's picture.</summary>
     public Picture? Avatar => avatar.Picture;
 
-    /// <summary>Chooses a character by the place of its button. An index without a button is stored all the same.</summary>
+    /// <summary>Chooses a character by its button's index. An index without a button is stored all the same.</summary>
     public void SetCharacter(int index)
     {
         DeselectAllCharacters();

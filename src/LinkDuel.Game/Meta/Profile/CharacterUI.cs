@@ -35,5 +35,6 @@ public sealed class CharacterUI : SlabButton
         characterAnimator.PlayExecuteLongLinkAnimation();
     }
 
-    public void Deselect() => (characterAnimator.Color, selectEffect.Active, Slab.Hue) = (DeselectColor, false, Hue.Dusk);
+    public void Deselect() =>
+        (characterAnimator.Color, selectEffect.Active, Slab.Hue) = (DeselectColor, false, Hue.Dusk);
 }

@@ -26,7 +26,7 @@ public sealed class NicknameManager : Node
     /// <summary>Whether the player has confirmed a name in the popup during this run.</summary>
     public bool NicknameIsSet { get; private set; }
 
-    /// <summary>Whether the backend ever missed or refused a name in this run, so that it should be sent again.</summary>
+    /// <summary>Whether the backend missed or refused a name in this run, so that it should be sent again.</summary>
     public bool NameUpdateFailed { get; set; }
 
     public Signal OnNicknameUpdated { get; } = new();

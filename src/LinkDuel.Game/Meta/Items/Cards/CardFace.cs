@@ -18,7 +18,8 @@ internal sealed class CardFace : Node
         rays = window.Add(new Image("fx/rays", window.Size.X) { Alpha = 0.4f });
         glow = window.Add(new Image("fx/glow", window.Size.X) { Alpha = 0.7f });
         icon = frame.Top.Add(new Image(null, size.X * 0.76f));
-        Title = Add(new Label("", TextStyles.Outlined(10)) { Size = new(size.X + 8, 0), Position = new(0, 3 - (size.Y / 2)) });
+        Title = Add(new Label("", TextStyles.Outlined(10)) { Size = new(size.X + 8, 0) });
+        Title.Position = new Vector2(0, 3 - (size.Y / 2));
     }
 
     public Label Title { get; }

@@ -15,7 +15,7 @@ namespace LinkDuel.Game.Meta.Items.Previews;
 [JsonDerivedType(typeof(SpinBeat), "spin")]
 public abstract record PreviewBeat
 {
-    /// <summary>Seconds after which the next beat begins alongside this one; without it, it waits for the end.</summary>
+    /// <summary>Seconds until the next beat begins alongside this one; without it, that waits its turn.</summary>
     public float? Next { get; init; }
 
     internal abstract IEnumerable<Wait> Play(PreviewBoard board);

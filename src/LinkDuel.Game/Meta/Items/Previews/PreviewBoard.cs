@@ -1,13 +1,14 @@
 namespace LinkDuel.Game.Meta.Items.Previews;
 
-/// <summary>The small board that a preview's beats act on. It only looks like the real one, and knows no rules.</summary>
+/// <summary>The small board that a preview's beats act on. It looks like the real one, but knows no rules.</summary>
 internal sealed class PreviewBoard : Node
 {
     public const float CellSide = 31;
 
     private static readonly Vector2 LastCell = new(PreviewScript.Columns - 1, PreviewScript.Rows - 1);
     private static readonly IReadOnlyList<Picture> PiecePictures = [.. PreviewScript.Pieces.Values];
-    private static readonly ParticleStyle Sparks = new("fx/spark") { Size = (7, 13), Drag = 3, Colors = Palette.Confetti };
+    private static readonly ParticleStyle Sparks =
+        new("fx/spark") { Size = (7, 13), Drag = 3, Colors = Palette.Confetti };
 
     private readonly Dictionary<Vector2, Image?> pieces = [];
     private readonly Node pieceLayer = [];

@@ -5,7 +5,7 @@ internal sealed class PreviewFinger : Node
 {
     public const float ReachSeconds = 0.5f;
 
-    private static readonly Vector2 Rest = PreviewBoard.PlaceOf(new Vector2(PreviewScript.Columns - 2, PreviewScript.Rows));
+    private static readonly Vector2 Rest = PreviewBoard.PlaceOf(new(PreviewScript.Columns - 2, PreviewScript.Rows));
 
     public PreviewFinger()
     {

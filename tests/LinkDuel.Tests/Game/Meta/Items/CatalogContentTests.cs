@@ -30,7 +30,9 @@ public sealed class CatalogContentTests
         var defaults = new StoredLoadout(new(), World.ShippedContent.Prefabs);
         var starters = StoredLoadout.Kinds.Select(kind => defaults.Equipped(kind).Card.ItemId).ToList();
 
-        Assert.Equal(starters.Order(), Server.Catalog.Where(item => item.IsStarter).Select(item => item.ItemId).Order());
+        Assert.Equal(
+            starters.Order(),
+            Server.Catalog.Where(item => item.IsStarter).Select(item => item.ItemId).Order());
         Assert.Equal(
             Equippables.Select(item => item.Card.ItemId).Except(starters).Order(),
             Server.Rewards.Select(reward => reward.RewardBundle).Order());

@@ -14,6 +14,9 @@ public sealed class ProfileTests : IDisposable
 
     private string StoredName => game.Device.Settings.GetString(Constants.Settings.DisplayName, "");
 
+    /// <summary>The room service gets a name only once the backend has taken it.</summary>
+    private string NameAtBackend => game.Services.Rooms.LocalPlayer.NickName;
+
     private NicknamePopup Popup => game.Find<NicknamePopup>()!;
 
     public void Dispose() => world.Dispose();
@@ -30,7 +33,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Matches(saved, StoredName);
         Assert.Contains(StoredName, game.Texts);
-        Assert.Contains(game.Log.Lines, line => line.EndsWith($"display name to {StoredName}", StringComparison.Ordinal));
+        Assert.Equal(StoredName, NameAtBackend);
         Assert.True(game.Services.Nickname.NicknameIsSet);
         Assert.False(Popup.IsOpen);
     }
@@ -69,7 +72,7 @@ public sealed class ProfileTests : IDisposable
         game.AwaitInventory();
 
         Assert.NotEmpty(StoredName);
-        Assert.Contains(game.Log.Lines, line => line.EndsWith($"display name to {StoredName}", StringComparison.Ordinal));
+        Assert.Equal(StoredName, NameAtBackend);
     }
 
     [Fact]
