@@ -14,8 +14,8 @@ public sealed class ProfileTests : IDisposable
 
     private string StoredName => game.Device.Settings.GetString(Constants.Settings.DisplayName, "");
 
-    /// <summary>The room service gets a name only once the backend has taken it.</summary>
-    private string NameAtBackend => game.Services.Rooms.LocalPlayer.NickName;
+    private string NameAtBackend =>
+        game.Log.Lines.Select(static line => line.Split(" display name to ")).Last(static parts => parts.Length > 1)[1];
 
     private NicknamePopup Popup => game.Find<NicknamePopup>()!;
 
