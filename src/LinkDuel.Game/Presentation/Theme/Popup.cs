@@ -12,7 +12,7 @@ public class Popup : Node
     {
         (Active, DrawOrder) = (false, Layers.Popup);
         Title = new Label(title, TextStyles.Title) { Size = new(width - 70, 0), Position = new(0, (height / 2) - 24) };
-        closeButton = new IconButton(Icons.Cross, Hue.Red, 26)
+        closeButton = new IconButton(Icons.Cross, Hue.Night, 26)
         {
             Position = new Vector2((width / 2) - 9, (height / 2) - 9),
             Clicked = Cancel,
