@@ -4,6 +4,7 @@ using LinkDuel.Game.Online.Dev;
 using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Game.Online.Overlays;
+using LinkDuel.Game.Presentation.Scenery;
 
 namespace LinkDuel.Game.Scenes;
 
@@ -12,7 +13,7 @@ public sealed class MenuScene : Node
 {
     public MenuScene(GameServices services)
     {
-        Add(new Image("backdrops/none", 889, 533.4f) { Mode = ImageMode.Steady });
+        Add(new Background(services.Prefabs.Backdrops.Default, PlayScreen.HorizonDrop));
 
         var screens = Add(new MenuScreens());
         screens.Inventory.Add(new InventoryUI(services, screens));

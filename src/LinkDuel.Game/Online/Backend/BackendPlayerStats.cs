@@ -48,7 +48,7 @@ public sealed class BackendPlayerStats(GameServices services) : Node
 
     private bool IsInTutorialMatch => Stage.Scenes.Current?.Find<GameManager>() is { IsOnboardingAny: true };
 
-    private int TrophyFloor => services is null ? 1 : 0; // WIRE
+    private int TrophyFloor => services.TitleData.GetLeagueDataById(CurrentPlayerLeague)?.TrophiesNeeded ?? 0;
 
     /// <summary>Fetches the statistics and the coins.</summary>
     public void GetPlayerStatistics(Action? done = null, Action? failed = null)

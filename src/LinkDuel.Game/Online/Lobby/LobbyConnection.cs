@@ -71,6 +71,11 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
             services.Auth.LoginAsGuest();
         }
 
+        if (services.TitleData.HasFailed)
+        {
+            services.TitleData.FetchTitleData();
+        }
+
         Connected.Raise();
     }
 

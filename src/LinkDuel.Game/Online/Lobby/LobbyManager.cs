@@ -2,6 +2,7 @@ using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Game.Online.Rooms;
+using LinkDuel.Game.Presentation.Scenery;
 
 namespace LinkDuel.Game.Online.Lobby;
 
@@ -60,6 +61,9 @@ public sealed class LobbyManager : Node
     public void SelectLoadoutPerk() => screens.SelectLoadout(2);
 
     public void ReloadLeagues() => screens.ReloadLeagues();
+
+    public void SetMenuBackground(Backdrop backdrop) =>
+        Stage.Nodes.Single<Background>()?.SetDefaultBackground(backdrop);
 
     public void DisconnectFromRoomService() => services.Rooms.Disconnect();
 

@@ -13,6 +13,7 @@ internal sealed class VersusSide : Node
 
     private readonly PrefabsCollection prefabs;
     private readonly Slab frame;
+    private readonly Image rays = new("fx/rays", 210) { Alpha = 0.16f };
     private readonly Image avatar = new(null, 74);
     private readonly Image unknownMark = new(Icons.Question, 40);
     private readonly Label name = new("", TextStyles.Outlined(21)) { Size = new(158, 0) };
@@ -28,11 +29,11 @@ internal sealed class VersusSide : Node
         var (top, bottom) = direction > 0 ? (far, hue.Dark) : (hue.Dark, far);
         field.Add(new Box(Screen.CoverSize.X, 3000) { Fill = far, Position = new(0, direction * 1500) });
         field.Add(new Box(Screen.CoverSize.X, 260) { Gradient = new(top, bottom), Position = new(0, direction * 130) });
-        field.Add(new Box(Screen.CoverSize.X, 5) { Fill = hue.Light, Position = new(0, direction * 3.5f) });
+        field.Add(new Box(Screen.CoverSize.X, 5) { Fill = hue.Light, Position = new(0, direction * 2.4f) });
 
-        var row = Add(new Node { Position = new(0, direction * 104) });
+        var row = Add(new Node { Position = new(0, direction * 112) });
         var place = new Vector2(direction * -90, 0);
-        row.Add(Rays).Position = place;
+        row.Add(rays).Position = place;
         frame = row.Add(new Slab(86, 91, hue, 20) { Position = place });
         frame.Top.Add(avatar);
         frame.Top.Add(unknownMark);
@@ -43,8 +44,6 @@ internal sealed class VersusSide : Node
             hand.Add(card).TakesPointer = false;
         }
     }
-
-    private Image Rays { get; } = new("fx/rays", 210) { Alpha = 0.16f };
 
     public void Show(PlayerProfileInfo player)
     {
@@ -59,7 +58,7 @@ internal sealed class VersusSide : Node
     /// <summary>Shows face-down cards, and flicks through silhouettes.</summary>
     public void ShowUnknown()
     {
-        (avatar.Color, unknownMark.Active, name.Text) = (Palette.Ink, true, "???????");
+        (avatar.Color, unknownMark.Active, name.Text) = (Color.Black.WithAlpha(0.55f), true, "???????");
         Array.ForEach(cards, static card => card.SetCustomUI(ItemCardData.Unknown));
         this.StopSequences();
         this.Run(FlickSilhouettes());
@@ -75,11 +74,11 @@ internal sealed class VersusSide : Node
             })
             .Then().ScaleTo(1, 0.3f, Ease.OutBack);
 
-    protected override void OnEnable() => Rays.RotateTo(Rays.Rotation + 360, 30).Loop();
+    protected override void OnEnable() => rays.RotateTo(rays.Rotation + 360, 30).Loop();
 
     protected override void OnDisable()
     {
-        Rays.CancelTweens();
+        rays.CancelTweens();
         this.StopSequences();
     }
 

@@ -3,6 +3,9 @@ namespace LinkDuel.Game.Online.Menu;
 /// <summary>The home screen's own part: the hero, the two ways into a match, and how the connection stands.</summary>
 public sealed class PlayScreen : Node
 {
+    /// <summary>How far a backdrop is lowered for the pedestal to stand on its ground.</summary>
+    public const float HorizonDrop = 132;
+
     private const float ButtonHeight = 52;
     private const float FailureSeconds = 4;
 

@@ -6,11 +6,12 @@ public sealed class Background : Node
     private readonly BackdropView background;
     private readonly BackdropView overlay;
 
-    public Background(Backdrop backdrop)
+    /// <param name="drop">How far the landscape is lowered, to show more sky.</param>
+    public Background(Backdrop backdrop, float drop = 0)
     {
         DrawOrder = Layers.Backdrop;
-        background = Add(new BackdropView(backdrop));
-        overlay = Add(new BackdropView(backdrop) { Alpha = 0 });
+        background = Add(new BackdropView(backdrop) { Position = new(0, -drop) });
+        overlay = Add(new BackdropView(backdrop) { Position = new(0, -drop), Alpha = 0 });
         Add(new StarrySky());
     }
 
