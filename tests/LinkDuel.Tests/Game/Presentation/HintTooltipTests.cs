@@ -46,6 +46,23 @@ public sealed class HintTooltipTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    public void OnlyBeginnersGetHintsThatTheyDidNotAskFor(int trophiesBeyondFreshmanThree, bool isShown)
+    {
+        var threshold = Game.Services.TitleData.GetLeagueNeededTrophies("Freshman III");
+        Game.Services.PlayerStats.ChangeTrophies(threshold + trophiesBeyondFreshmanThree, true);
+        World.RunFor(2);
+        var ordinary = Place(new HintTooltip());
+        var forced = Place(new HintTooltip { IsForced = true });
+
+        ordinary.Show();
+        forced.Show();
+
+        Assert.Equal((isShown, true), (ordinary.IsShowing, forced.IsShowing));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheTutorialHasNoHints(bool isForced)

@@ -1,3 +1,4 @@
+using LinkDuel.Game.Online.Overlays;
 using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Match.Hud.Overlays;
@@ -7,7 +8,6 @@ public sealed class LoadingOverlay : Overlay
 {
     private readonly Image swords = new(Icons.Swords, 84) { Position = new(0, 45) };
     private readonly Image rays = new("fx/rays", 280) { Position = new(0, 45), Alpha = 0.2f };
-    private readonly Image spinner = new(Icons.Spinner, 30) { Position = new(0, -68) };
 
     public LoadingOverlay()
         : base(new Curtain(Palette.Ink))
@@ -16,13 +16,12 @@ public sealed class LoadingOverlay : Overlay
         Card.Add(rays);
         Card.Add(swords);
         Card.Add(new Label("GET READY!", TextStyles.Headline) { Position = new(0, -24) });
-        Card.Add(spinner);
+        Card.Add(new Spinner(30) { Position = new(0, -68) });
     }
 
     protected override void Animate()
     {
         swords.Throb();
         rays.RotateTo(-360, 20).Loop();
-        spinner.RotateTo(-360, 1).Loop();
     }
 }
