@@ -2,7 +2,7 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Match.Hud;
 
-/// <summary>The messages that pop up over the match. Each kind has a toast of its own, so none cuts another short.</summary>
+/// <summary>What pops up over the match. Each kind has its own toast, so none cuts another short.</summary>
 public sealed class MatchToasts : Node
 {
     private const int ExtraMove = 0;

@@ -2,7 +2,7 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Presentation.Feedback;
 
-/// <summary>The pips of a segmented <see cref="ProgressBar"/>. They narrow when there are too many for the row.</summary>
+/// <summary>The pips of a segmented <see cref="ProgressBar"/>. They narrow when the row gets crowded.</summary>
 public sealed class SegmentRow(Vector2 segmentSize, float mostWidth) : Row(Gap)
 {
     private const float Gap = 2;

@@ -12,7 +12,12 @@ public sealed class SpeechBubble : Node
 
     private static readonly Vector2 Padding = new(18, 12);
 
-    private readonly Label label = new("", TextStyles.Speech with { Size = 10 }) { Size = new(TextWidth, 0), Wraps = true };
+    private readonly Label label = new("", TextStyles.Speech with { Size = 10 })
+    {
+        Size = new(TextWidth, 0),
+        Wraps = true,
+    };
+
     private readonly Box outline = new(0, 0, 9 + Rim) { Fill = Palette.Ink };
     private readonly Box paper = new(0, 0, 9);
     private readonly Box tailOutline = new(10 + (2 * Rim), 10 + (2 * Rim), 3) { Fill = Palette.Ink, Rotation = 45 };

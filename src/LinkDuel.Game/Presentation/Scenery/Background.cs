@@ -1,6 +1,6 @@
 namespace LinkDuel.Game.Presentation.Scenery;
 
-/// <summary>What lies behind a scene: a backdrop under a living sky, and another that can be faded in over it.</summary>
+/// <summary>What lies behind a scene: a backdrop under a living sky, and another to fade in over it.</summary>
 public sealed class Background : Node
 {
     private readonly BackdropView background;

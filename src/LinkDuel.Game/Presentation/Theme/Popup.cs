@@ -22,8 +22,7 @@ public class Popup : Node
         Add(curtain);
         Add(panel);
         Add(new KeyBinding(Key.Escape, Cancel));
-        panel.Add(new Slab(width, height, Hue.Purple, 20) { HasGloss = false });
-        panel.Add(new Box(width - 12, height - 17, 15) { Gradient = Hue.Dusk.Gradient, Position = new(0, 2.5f) });
+        panel.Add(new FramedPanel(width, height, Hue.Purple));
         panel.Add(Title);
         panel.Add(Body);
         panel.Add(closeButton);

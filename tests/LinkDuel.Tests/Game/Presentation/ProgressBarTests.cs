@@ -13,7 +13,8 @@ public sealed class ProgressBarTests : WidgetTest
     {
         var segments = new SegmentRow(new(20, 10), 200) { Collectible = (Icons.Move, () => new Node()) };
         var counter = new Label("", TextStyles.Label);
-        bar = Place(new ProgressBar(new FillBar(200, 10, Hue.Blue), segments, counter) { ProgressMax = 5, MaxEffect = [] });
+        var fill = new FillBar(200, 10, Hue.Blue);
+        bar = Place(new ProgressBar(fill, segments, counter) { ProgressMax = 5, MaxEffect = [] });
         bar.Setup();
         bar.SetProgress(2);
     }

@@ -16,7 +16,7 @@ public sealed class RuleEditor : Node
     private readonly Dictionary<RuleField, InputField[]> inputs = [];
     private readonly Switch allowDiagonal = new();
     private readonly Switch extraMoveOnMerge = new();
-    private readonly Label fault = new("", TextStyles.Caption with { Color = Hue.Red.Light }) { Position = new(0, -155) };
+    private readonly Label fault = new("", TextStyles.Caption with { Color = Hue.Red.Light });
 
     public RuleEditor(Func<ScriptableDebugSettings> current, Action<ScriptableDebugSettings> confirmed)
     {
@@ -33,8 +33,8 @@ public sealed class RuleEditor : Node
         AddLine("Extra move on merge", extraMoveOnMerge);
         Add(popup).Cancelled = Close;
         popup.Body.Add(new ScrollView(RowWidth + 6, 320, form) { Position = new(0, 15), Padding = 2 });
-        popup.Body.Add(fault);
-        popup.Body.Add(new SlabButton("OK", Hue.Green, 120, 34) { Position = new(0, -184), Clicked = ConfirmAndRestart });
+        popup.Body.Add(fault).Position = new Vector2(0, -155);
+        popup.Body.Add(new SlabButton("OK", Hue.Green, 120, 34) { Position = new(0, -184), Clicked = Confirm });
     }
 
     public IReadOnlyList<InputField> InputsOf(string name) => inputs.First(line => line.Key.Name == name).Value;
@@ -65,10 +65,11 @@ public sealed class RuleEditor : Node
         }
     }
 
-    private void ConfirmAndRestart()
+    private void Confirm()
     {
         var rules = current() with { AllowDiagonal = allowDiagonal.IsOn, ExtraMoveOnMerge = extraMoveOnMerge.IsOn };
-        foreach (var (field, line) in inputs.Where(static line => line.Value.All(static input => input.Text.Length > 0)))
+        var filledIn = inputs.Where(static line => line.Value.All(static input => input.Text.Length > 0));
+        foreach (var (field, line) in filledIn)
         {
             if (field.Write(rules, [.. line.Select(static input => input.Text)]) is not { } changed)
             {
@@ -86,7 +87,8 @@ public sealed class RuleEditor : Node
     private void AddLine(string name, params Node[] controls)
     {
         var room = new Vector2(RowWidth - controls.Sum(static control => control.Size.X), 0);
-        var line = form.Add(new Row(gap: 0) { new Label(name, TextStyles.Body) { Size = room, Align = TextAlign.Left } });
+        var line = form.Add(new Row(gap: 0));
+        line.Add(new Label(name, TextStyles.Body) { Size = room, Align = TextAlign.Left });
         Array.ForEach(controls, control => line.Add(control));
     }
 }

@@ -9,7 +9,7 @@ public sealed class AwayOverlay : Overlay
         : base(new Box(Screen.CoverSize.X, Screen.CoverSize.Y) { Fill = Palette.Shade.WithAlpha(0.35f) })
     {
         Card.Position = new Vector2(0, 152);
-        AddPanel(256, 88, Hue.Yellow);
+        Card.Add(new FramedPanel(256, 88, Hue.Yellow));
         Card.Add(sleeper);
         Card.Add(new Label("ARE YOU THERE?", TextStyles.Title) { Size = new(168, 0), Position = new(26, 19) });
         Card.Add(new Label("Make a move, or you lose the match when this round ends.", TextStyles.Body)

@@ -19,7 +19,7 @@ public sealed class ConnectionLossOverlay : Overlay
     public ConnectionLossOverlay()
         : base(new Curtain(Palette.Shade))
     {
-        AddPanel(232, 190, Hue.Red);
+        Card.Add(new FramedPanel(232, 190, Hue.Red));
         Card.Add(sign);
         Card.Add(text);
         Card.Add(new Label("Hang on, the match may still go on.", TextStyles.Note) { Position = new(0, -58) });

@@ -38,13 +38,6 @@ public abstract class Overlay : Node
     /// <summary>Starts the motion that runs for as long as the overlay shows.</summary>
     protected abstract void Animate();
 
-    /// <summary>Gives the card a panel like a popup's.</summary>
-    protected void AddPanel(float width, float height, Hue frame)
-    {
-        Card.Add(new Slab(width, height, frame, 20) { HasGloss = false });
-        Card.Add(new Box(width - 12, height - 17, 15) { Gradient = Hue.Dusk.Gradient, Position = new(0, 2.5f) });
-    }
-
     private void SetShown(bool isShown)
     {
         if (IsShown != isShown)

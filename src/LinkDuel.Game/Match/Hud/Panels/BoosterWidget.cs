@@ -25,7 +25,7 @@ public sealed class BoosterWidget : Node
     private readonly Image inProgress = new("fx/glow", 100) { Alpha = 0 };
     private readonly ParticleSystem fizz = new(Fizz) { StartColor = Palette.Cream };
     private readonly Slab fireTag = new(38, 16, Hue.Green, 7) { Position = new(0, -21), Active = false };
-    private readonly HintTooltip fullHint = new("Your booster is full. Tap it!") { Position = new(0, 25), HideAfter = 3 };
+    private readonly HintTooltip fullHint = new("Booster full. Tap it!") { Position = new(0, 25), HideAfter = 3 };
     private readonly HintTooltip emptyHint;
     private readonly Animator animator;
 

@@ -13,8 +13,8 @@ public sealed class MovesWidget : Node
     public MovesWidget(Side side, Func<Node> linkEnd)
     {
         this.side = side;
-        pips = new SegmentRow(new(19, 11), 62) { Hue = side.Hue, Scale = side.Flip, Collectible = (Icons.Move, linkEnd) };
-        Bar = Add(new ProgressBar(segments: pips) { ShowText = false });
+        pips = new SegmentRow(new(19, 11), 62) { Scale = side.Flip, Collectible = (Icons.Move, linkEnd) };
+        Bar = Add(new ProgressBar(segments: pips) { ShowText = false, Hue = side.Hue });
         Bar.Insert(0, frame).Add(new Label("MOVES", TextStyles.Caption) { Position = new(0, -7) });
         Bar.Add(lastMoveHint).Position = new Vector2(0, -7);
         frame.Active = false;

@@ -74,7 +74,8 @@ public sealed class PlayerPanel : Node
         stand.ColorTo(Color.Grey(isLit ? 1 : DimLevel), 0.5f);
     }
 
-    public void ShowAllowed(bool allowSquareAbility, bool allowPerk) => perkBar.ShowAllowed(allowSquareAbility, allowPerk);
+    public void ShowAllowed(bool allowSquareAbility, bool allowPerk) =>
+        perkBar.ShowAllowed(allowSquareAbility, allowPerk);
 
     public void ShowPing(int milliseconds) => ping.Show(milliseconds);
 

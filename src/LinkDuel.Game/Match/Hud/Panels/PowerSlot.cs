@@ -3,7 +3,7 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Match.Hud.Panels;
 
-/// <summary>What the ability's and the perk's widgets share: a button with an icon, its uses, rays and a hint.</summary>
+/// <summary>What the ability and the perk share: a button with an icon, its uses, rays and a hint.</summary>
 public abstract class PowerSlot : Node
 {
     private readonly Image icon = new(null, 22);

@@ -2,11 +2,13 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Match.Hud.Results;
 
-/// <summary>The player's character on a pedestal: in rays and confetti after a win, under a rain cloud after a loss.</summary>
+/// <summary>The player's character on a pedestal: in confetti after a win, under a rain cloud after a loss.</summary>
 internal sealed class Podium : Node
 {
     private const float CharacterHeight = 128;
     private const float FireworkSeconds = 0.9f;
+
+    private static readonly Picture[] Clouds = ["shows/storm-cloud", "shows/cloud"];
 
     private static readonly ParticleStyle Confetti = Bursts.Confetti with
     {
@@ -75,7 +77,7 @@ internal sealed class Podium : Node
     {
         var cloud = Add(new Node { Position = new(-5, 80) });
         cloud.Add(new ParticleSystem(Rain) { Arc = 4, StartColor = Hue.Blue.Light, PlaysOnAwake = true });
-        cloud.Add(new RandomSprite(["shows/storm-cloud", "shows/cloud"], 120) { SetOnStart = true, Color = Palette.Mist });
+        cloud.Add(new RandomSprite(Clouds, 120) { SetOnStart = true, Color = Palette.Mist });
         cloud.MoveXTo(5, 2, Ease.InOutSine).PingPong();
     }
 }

@@ -7,6 +7,8 @@ public sealed class StatsPanel : Node
 {
     private const float RowWidth = 216;
 
+    private static readonly TextStyle Figures = TextStyles.Label with { Color = Palette.Cream };
+
     private readonly Popup popup = new("MATCH STATS", 250, 304);
     private readonly Column rows = new(gap: 3);
 
@@ -41,7 +43,7 @@ public sealed class StatsPanel : Node
             rows.Add(new Well(RowWidth, 20.5f, 7)
             {
                 Cell(cells[0], TextStyles.Body with { Size = 10 }, TextAlign.Left),
-                Cell(cells.ElementAtOrDefault(1) ?? "", TextStyles.Label with { Color = Palette.Cream }, TextAlign.Right),
+                Cell(cells.ElementAtOrDefault(1) ?? "", Figures, TextAlign.Right),
             });
         }
     }

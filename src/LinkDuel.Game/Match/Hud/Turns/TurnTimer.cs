@@ -2,7 +2,7 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Match.Hud.Turns;
 
-/// <summary>The bar that says whose turn it is, drains with the turn's time, and counts the last seconds aloud.</summary>
+/// <summary>The bar that says whose turn it is, drains with the turn's time, and counts the last seconds.</summary>
 public sealed class TurnTimer : Node
 {
     private static readonly TextStyle Words = TextStyles.Label;

@@ -64,7 +64,7 @@ public sealed class MatchHudTests : WidgetTest
     [Theory]
     [InlineData(true, 50, "+50", "+100")]
     [InlineData(false, -10, "-10", "0")]
-    public void TheResultsShowThePrizesAndWaitForThePlayer(bool isWin, int trophies, string trophyText, string coinsText)
+    public void TheResultsShowThePrizesAndWait(bool isWin, int trophies, string trophyText, string coinsText)
     {
         Assert.True(hud.Results.IsConfirmed);
         hud.Results.SetPlayerScore(41);
