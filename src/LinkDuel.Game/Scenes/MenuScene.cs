@@ -16,9 +16,9 @@ public sealed class MenuScene : Node
         Add(new Background(services.Prefabs.Backdrops.Default, PlayScreen.HorizonDrop));
 
         var screens = Add(new MenuScreens());
+        var play = screens.Play.Add(new PlayScreen(services));
         screens.Inventory.Add(new InventoryUI(services, screens));
         Add(new CharacterSelector(services));
-        var play = screens.Play.Add(new PlayScreen(services));
         var lobby = Add(new LobbyManager(services, screens, play));
         if (services.Host.IsDev)
         {

@@ -35,7 +35,7 @@ public sealed class InventoryUI : Node
             card.Controls?.InfoButton.Clicked = () => ShowItemInfo(item);
         }
 
-        equipped = screens.Play.Add(new EquippedCards(services) { Position = new(0, -96) });
+        equipped = screens.Play.Add(new EquippedCards(services) { Position = new(0, -100) });
         foreach (var (tab, card) in equipped.Cards.Index())
         {
             screens.BindLoadout(tab, card);
