@@ -95,6 +95,8 @@ public sealed class GameServices
 
     public NicknameManager Nickname { get; }
 
+    public RemoteConfigVars RemoteConfig { get; } = new();
+
     public FindingOpponentUI Versus { get; }
 
     private T Keep<T>(T manager)

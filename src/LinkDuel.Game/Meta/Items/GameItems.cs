@@ -33,18 +33,24 @@ public sealed class GameItems(BackendCloud cloud, ILogger log)
         }
 
         isRequested = true;
-        cloud.GetGameItems(items =>
+        cloud.GetGameItems(TakeCatalog, AllowAnotherTry);
+
+        void TakeCatalog(IReadOnlyList<GameItem> items)
         {
             foreach (var item in items)
             {
                 gameItems[item.ItemId] = item;
             }
 
-            cloud.GetUnlockedItems(unlocked =>
-            {
-                IsGameItemsFetched = true;
-                onFetched(unlocked.Split(','));
-            });
-        });
+            cloud.GetUnlockedItems(TakeUnlocked, AllowAnotherTry);
+        }
+
+        void TakeUnlocked(string unlocked)
+        {
+            IsGameItemsFetched = true;
+            onFetched(unlocked.Split(','));
+        }
+
+        void AllowAnotherTry() => isRequested = false;
     }
 }

@@ -1,9 +1,12 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using LinkDuel.Engine.Storage;
 
 namespace LinkDuel.Game.Online.Analytics;
 
-/// <summary>Plays any one of the analytics services by appending its events, as JSON lines, to a bounded file.</summary>
+/// <summary>
+/// Plays any one of the analytics services by appending its events, as JSON lines, to a bounded file.
+/// </summary>
 internal sealed class AnalyticsFile(string? path, TimeProvider calendar)
     : IAttributionService, ISocialEventsService, IAppAnalyticsService, IEngineAnalyticsService
 {
@@ -43,6 +46,6 @@ internal sealed class AnalyticsFile(string? path, TimeProvider calendar)
             ["time"] = calendar.GetUtcNow(),
             ["user"] = user,
             ["event"] = name,
-            ["parameters"] = new JsonObject((parameters ?? []).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["parameters"] = JsonSerializer.SerializeToNode(parameters?.ToDictionary() ?? []),
         }.ToJsonString());
 }

@@ -42,7 +42,10 @@ public interface IEngineAnalyticsService
 
 /// <summary>The four services that events go to.</summary>
 public sealed record AnalyticsServices(
-    IAttributionService Attribution, ISocialEventsService Social, IAppAnalyticsService App, IEngineAnalyticsService Engine)
+    IAttributionService Attribution,
+    ISocialEventsService Social,
+    IAppAnalyticsService App,
+    IEngineAnalyticsService Engine)
 {
     /// <summary>Services that write to the profile's folder, if there is one. Nothing leaves the machine.</summary>
     public static AnalyticsServices OnFiles(string? folder, TimeProvider calendar)

@@ -16,7 +16,8 @@ public sealed class EventsManager(AnalyticsServices services, string userId) : N
 
     public void LogOnboardingEndEvent() => LogDesignEvent("onboarding_finish");
 
-    public void LogItemUnlockedEvent(string itemName, string type) => LogParam($"{type}_unlock", $"{type}_name", itemName);
+    public void LogItemUnlockedEvent(string itemName, string type) =>
+        LogParam($"{type}_unlock", $"{type}_name", itemName);
 
     public void LogMixerUnlockEvent(string mixerName) => LogItemUnlockedEvent(mixerName, "mixer");
 

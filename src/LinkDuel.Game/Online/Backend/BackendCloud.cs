@@ -17,6 +17,8 @@ public sealed class BackendCloud(BackendClient backend, RoomClient rooms, Backen
     /// <summary>The statistic that the leaderboard ranks.</summary>
     public const string TrophiesStatistic = "Trophies";
 
+    private const int MostRows = BackendClient.MaxLeaderboardEntries;
+
     public Signal LeaderboardUpdated { get; } = new();
 
     public Signal LeaderboardTop10Updated { get; } = new();
@@ -35,8 +37,11 @@ public sealed class BackendCloud(BackendClient backend, RoomClient rooms, Backen
     public void UpdatePlayerStatistics(int trophies, Action done, Action? failed = null) =>
         Run(new(UpdateStatistics, new() { [TrophiesStatistic] = trophies }), done, failed);
 
-    public void UpdatePlayerWinStreak(bool isWin, bool isDraw, Action<WinStreakResult> done, Action? failed = null) =>
-        Run(new(UpdateWinStreak, new() { ["isWin"] = isWin, ["isDraw"] = isDraw }), CloudResults.WinStreak, done, failed);
+    public void UpdatePlayerWinStreak(bool isWin, bool isDraw, Action<WinStreakResult> done, Action? failed = null)
+    {
+        var outcome = new JsonObject { ["isWin"] = isWin, ["isDraw"] = isDraw };
+        Run(new(UpdateWinStreak, outcome), CloudResults.WinStreak, done, failed);
+    }
 
     /// <summary>A change of 0 sends nothing and calls nobody back.</summary>
     public void ChangeTrophies(int amount, Action done, Action? failed = null)
@@ -47,8 +52,11 @@ public sealed class BackendCloud(BackendClient backend, RoomClient rooms, Backen
         }
     }
 
-    public void AddCoins(int amount, Action done, Action? failed = null) =>
-        Run(new(AddPlayerCurrency, new() { ["amountToAdd"] = amount, ["VCToAdd"] = CloudResults.Currency }), done, failed);
+    public void AddCoins(int amount, Action done, Action? failed = null)
+    {
+        var grant = new JsonObject { ["amountToAdd"] = amount, ["VCToAdd"] = CloudResults.Currency };
+        Run(new(AddPlayerCurrency, grant), done, failed);
+    }
 
     public void GetCoins(Action<int> done, Action? failed = null) =>
         Run(new(GetPlayerCurrency), CloudResults.Coins, done, failed);
@@ -99,7 +107,7 @@ public sealed class BackendCloud(BackendClient backend, RoomClient rooms, Backen
     {
         if (MaySend(failed))
         {
-            backend.GetLeaderboardAroundPlayer(statistic, BackendClient.MaxLeaderboardEntries, Store, Reporting(failed));
+            backend.GetLeaderboardAroundPlayer(statistic, MostRows, Store, Reporting(failed));
         }
 
         void Store(IReadOnlyList<LeaderboardEntry> rows)
@@ -113,7 +121,7 @@ public sealed class BackendCloud(BackendClient backend, RoomClient rooms, Backen
     {
         if (MaySend(failed))
         {
-            backend.GetLeaderboard(statistic, 0, BackendClient.MaxLeaderboardEntries, Store, Reporting(failed));
+            backend.GetLeaderboard(statistic, 0, MostRows, Store, Reporting(failed));
         }
 
         void Store(IReadOnlyList<LeaderboardEntry> rows)

@@ -48,7 +48,15 @@ public sealed class BackendPlayerStats(GameServices services) : Node
 
     private bool IsInTutorialMatch => Stage.Scenes.Current?.Find<GameManager>() is { IsOnboardingAny: true };
 
-    private int TrophyFloor => services.TitleData.GetLeagueDataById(CurrentPlayerLeague)?.TrophiesNeeded ?? 0;
+    /// <summary>What the player's league takes to enter; 0 while the leagues are unknown.</summary>
+    private int TrophyFloor =>
+        services.TitleData.BackendLeaguesList.LastOrDefault(row => row.TrophiesNeeded <= Trophies)?.TrophiesNeeded ?? 0;
+
+    public void Refresh()
+    {
+        GetPlayerStatistics();
+        GetPlayerLeague();
+    }
 
     /// <summary>Fetches the statistics and the coins.</summary>
     public void GetPlayerStatistics(Action? done = null, Action? failed = null)
@@ -118,8 +126,7 @@ public sealed class BackendPlayerStats(GameServices services) : Node
     {
         if (scene.Name == Constants.Scenes.MainMenu)
         {
-            GetPlayerStatistics();
-            GetPlayerLeague();
+            Refresh();
         }
     });
 

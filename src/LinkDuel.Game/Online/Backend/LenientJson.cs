@@ -9,10 +9,12 @@ internal static class LenientJson
     extension(JsonElement json)
     {
         /// <exception cref="JsonException">This is no object, or it lacks the member.</exception>
-        public JsonElement Member(string name) => json.Optional(name) ?? throw new JsonException($"\"{name}\" is missing");
+        public JsonElement Member(string name) =>
+            json.Optional(name) ?? throw new JsonException($"\"{name}\" is missing");
 
         public JsonElement? Optional(string name) =>
-            json.Expect(JsonValueKind.Object).TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null
+            json.Expect(JsonValueKind.Object).TryGetProperty(name, out var value)
+            && value.ValueKind != JsonValueKind.Null
                 ? value
                 : null;
 
@@ -26,8 +28,9 @@ internal static class LenientJson
             ? (int)whole
             : throw new JsonException($"{json.GetRawText()} is out of range");
 
-        public bool AsBool() =>
-            bool.TryParse(json.AsText(), out var flag) ? flag : throw new JsonException($"{json.GetRawText()} is not a flag");
+        public bool AsBool() => bool.TryParse(json.AsText(), out var flag)
+            ? flag
+            : throw new JsonException($"{json.GetRawText()} is not a flag");
 
         public IEnumerable<JsonElement> Elements() => json.Expect(JsonValueKind.Array).EnumerateArray();
 

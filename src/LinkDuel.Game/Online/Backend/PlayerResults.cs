@@ -10,7 +10,13 @@ public sealed record WinStreakResult(int WinStreak, bool IsOnFire);
 
 /// <summary>One rung of the league ladder: what it takes, what a match in it pays, and its match modifier.</summary>
 public sealed record BackendLeagueData(
-    string LeagueId, int TrophiesNeeded, int WinTrophies, int LoseTrophies, int WinCoins, int LoseCoins, string MixerId);
+    string LeagueId,
+    int TrophiesNeeded,
+    int WinTrophies,
+    int LoseTrophies,
+    int WinCoins,
+    int LoseCoins,
+    string MixerId);
 
 /// <summary>The item ids that are granted at a trophy count.</summary>
 public sealed record BackendLeagueRewards(int TrophiesNeeded, string RewardBundle);

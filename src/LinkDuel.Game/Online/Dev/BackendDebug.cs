@@ -12,7 +12,12 @@ public sealed class BackendDebug : Popup
 
     private readonly GameServices services;
     private readonly Queue<string> lines = new();
-    private readonly Label logText = new("", TextStyles.Note) { Size = new(236, 88), Wraps = true, Align = TextAlign.Left };
+    private readonly Label logText = new("", TextStyles.Note)
+    {
+        Size = new(236, 104),
+        Wraps = true,
+        Align = TextAlign.Left,
+    };
 
     public BackendDebug(GameServices services)
         : base("Backend", 276, 356)
@@ -81,13 +86,17 @@ public sealed class BackendDebug : Popup
     private void CheckOnFire() => Cloud.IsPlayerOnFire(isOnFire => Report($"Player is on fire {isOnFire}"));
 
     private void GetPlayerStatistics() => Cloud.GetPlayerStatistics(stats => Write(
-        stats.Trophies is { } count ? $"Current player got {count} trophies." : "Current player got no trophies statistic."));
+        stats.Trophies is { } count
+            ? $"Current player got {count} trophies."
+            : "Current player got no trophies statistic."));
 
-    private void SetPlayerTrophiesTo3() => Cloud.UpdatePlayerStatistics(3, () => Write("The player has 3 trophies now"));
+    private void SetPlayerTrophiesTo3() =>
+        Cloud.UpdatePlayerStatistics(3, () => Write("The player has 3 trophies now"));
 
     private void Add5Trophies() => Cloud.ChangeTrophies(5, () => Write("Added 5 trophies to the current player"));
 
-    private void AddCoins(int amount) => Cloud.AddCoins(amount, () => Report($"Added {amount} of QV(Coins) to current player"));
+    private void AddCoins(int amount) =>
+        Cloud.AddCoins(amount, () => Report($"Added {amount} of QV(Coins) to current player"));
 
     private void GetCoins() => Cloud.GetCoins(coins => Report($"The player has {coins} coins"));
 }

@@ -2,9 +2,13 @@ using LinkDuel.Game.Online.Lobby;
 
 namespace LinkDuel.Game.Online.Dev;
 
-/// <summary>The developer's corner of the play screen: the lobby's own queue, the league toggle and the backend.</summary>
+/// <summary>
+/// The developer's corner of the play screen: the lobby's own queue, the league toggle and the backend.
+/// </summary>
 public sealed class LobbyTools : Node
 {
+    private static readonly Vector2 ButtonPlace = new(-130, -40);
+
     public LobbyTools(LobbyManager lobby)
     {
         var popup = new Popup("Lobby", 220, 262);
@@ -23,7 +27,7 @@ public sealed class LobbyTools : Node
             Tool("Disconnect", lobby.DisconnectFromRoomService),
             Tool("Reconnect", lobby.Reconnect),
         }).Position = new Vector2(0, -14);
-        Add(new IconButton(Icons.Wrench, Hue.Night, 26) { Name = "DEV", Position = new(-130, -40), Clicked = popup.Show });
+        Add(new IconButton(Icons.Wrench, Hue.Night, 26) { Name = "DEV", Position = ButtonPlace, Clicked = popup.Show });
         Add(popup);
 
         SlabButton Tool(string text, Action run) => new(text, Hue.Night, 160, 32) { Clicked = popup.Hide + run };

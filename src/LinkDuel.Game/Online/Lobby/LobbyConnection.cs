@@ -13,6 +13,7 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
     private const int StateStreamRate = 5;
 
     private bool rejoinInProgress;
+    private bool wasLost;
 
     /// <summary>Raised when the room service is ready, after whatever that leads to has been started.</summary>
     public Signal Connected { get; } = new();
@@ -71,18 +72,14 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
             services.Auth.LoginAsGuest();
         }
 
-        if (services.TitleData.HasFailed)
-        {
-            services.TitleData.FetchTitleData();
-        }
-
+        CatchUp();
         Connected.Raise();
     }
 
     public void OnDisconnected(DisconnectCause cause)
     {
         Log.LogInformation("Disconnected from the room service: {Cause}", cause);
-        rejoinInProgress = false;
+        (rejoinInProgress, wasLost) = (false, true);
         Disconnected.Raise();
         if (ReconnectOnDisconnect)
         {
@@ -106,7 +103,8 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
         }
         else
         {
-            Log.LogInformation("{Why} Handle your logic accordingly.", room is null ? "Room not found." : "Match is finished.");
+            var why = room is null ? "Room not found." : "Match is finished.";
+            Log.LogInformation("{Why} Handle your logic accordingly.", why);
             LetMatchGo();
         }
     }
@@ -154,6 +152,21 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
         else
         {
             services.Auth.Connect();
+        }
+    }
+
+    /// <summary>Asks again for what may have failed while the server was out of reach.</summary>
+    private void CatchUp()
+    {
+        if (wasLost)
+        {
+            wasLost = false;
+            services.PlayerStats.Refresh();
+        }
+
+        if (services.TitleData.HasFailed)
+        {
+            services.TitleData.FetchTitleData();
         }
     }
 

@@ -1,14 +1,20 @@
+using System.Globalization;
+using System.Text;
 using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Game.Online.Rooms;
 using LinkDuel.Network.Backend;
 
 namespace LinkDuel.Game.Online.Matchmaking;
 
-/// <summary>Finds a person through the backend's tickets, or the bot when none comes, and starts the way into a room.</summary>
+/// <summary>
+/// Finds a person through the backend's tickets, or the bot when none comes, and starts the way into a room.
+/// </summary>
 public sealed class BackendMatchMaker(GameServices services, RoomSequences sequences) : Node, IUpdatable
 {
     /// <summary>The longest that the way from a found match to its scene may take.</summary>
     private const float RoomTimeout = Constants.Matchmaking.ReconnectTimeout;
+
+    private static readonly CompositeFormat ErrorPattern = CompositeFormat.Parse(Constants.Matchmaking.ErrorPattern);
 
     private readonly QueueClock queueClock = new(line => services.Versus.Status = line);
     private TicketSearch? search;
@@ -92,9 +98,10 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
         }
     }
 
-    public void MatchMakingError(string report)
+    public void MatchMakingError(string report, BackendError? error = null)
     {
-        Log.LogError("Matchmaking error!\n{Report}", report);
+        var text = string.Format(CultureInfo.InvariantCulture, ErrorPattern, report, error?.Message, error?.Kind);
+        Log.LogError("{Error}", text.TrimEnd());
         BackToMenu();
         CancelAllMatchMakingTickets();
         OnMatchMakingFailed.Raise();
@@ -124,7 +131,7 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
         Matched = AnnounceMatch,
         MatchReceived = EnterMatch,
         GivenUp = InitiateAIMatch,
-        Failed = error => MatchMakingError(error.Report),
+        Failed = error => MatchMakingError(error.Report, error),
     };
 
     private void EndSearch()

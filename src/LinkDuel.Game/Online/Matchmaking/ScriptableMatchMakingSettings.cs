@@ -3,7 +3,9 @@ namespace LinkDuel.Game.Online.Matchmaking;
 /// <summary>The times of matchmaking, in seconds.</summary>
 public sealed record ScriptableMatchMakingSettings
 {
-    /// <summary>After this long in the queue the player gets the bot, whatever the backend says or fails to say.</summary>
+    /// <summary>
+    /// After this long in the queue the player gets the bot, whatever the backend says or fails to say.
+    /// </summary>
     public int TechnicalTimeBeforeMatchWithAI { get; init; } = 15;
 
     /// <summary>When the backend is to give the ticket up.</summary>

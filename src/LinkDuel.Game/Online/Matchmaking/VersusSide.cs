@@ -4,7 +4,9 @@ using LinkDuel.Game.Meta.Items.Cards;
 
 namespace LinkDuel.Game.Online.Matchmaking;
 
-/// <summary>One player's half of the versus screen: a slanted field of their colour, with avatar, name and cards.</summary>
+/// <summary>
+/// One player's half of the versus screen: a slanted field of their colour, with avatar, name and cards.
+/// </summary>
 internal sealed class VersusSide : Node
 {
     private const float Slant = 7;

@@ -1,9 +1,10 @@
 using LinkDuel.Game.Meta.Items;
-using LinkDuel.Game.Presentation.Characters;
 
 namespace LinkDuel.Game.Online.Menu;
 
-/// <summary>The player's character on its pedestal, with pieces floating around it. The origin is at its feet.</summary>
+/// <summary>
+/// The player's character on its pedestal, with pieces floating around it. The origin is at its feet.
+/// </summary>
 public sealed class HeroStand : Node
 {
     private const float HeroHeight = 156;
@@ -46,7 +47,7 @@ public sealed class HeroStand : Node
     private void ShowCharacter()
     {
         feet.DestroyChildren();
-        SkeletonAnimator hero = feet.Add(loadout.Character.CreateAnimator(HeroHeight));
+        var hero = feet.Add(loadout.Character.CreateAnimator(HeroHeight));
         hero.Position = new Vector2(0, HeroHeight / 2);
         feet.Scale = new Vector2(1.15f, 0.7f);
         feet.ScaleTo(1, 0.4f, Ease.OutBack);

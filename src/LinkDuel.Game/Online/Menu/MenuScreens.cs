@@ -9,7 +9,9 @@ public enum MenuTab
     Leagues,
 }
 
-/// <summary>The menu's frame: four screens of which one shows, the top bar, and the buttons that lead between them.</summary>
+/// <summary>
+/// The menu's frame: four screens of which one shows, the top bar, and the buttons that lead between them.
+/// </summary>
 public sealed class MenuScreens : Node
 {
     private const float SlideDistance = 36;

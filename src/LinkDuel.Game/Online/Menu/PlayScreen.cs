@@ -13,7 +13,7 @@ public sealed class PlayScreen : Node
     private static readonly TextStyle Trouble = TextStyles.Caption with { Color = Hue.Yellow.Main };
 
     private readonly Label status = new("", SmallPrint) { Size = new(280, 0), Position = new(0, -204) };
-    private readonly Label playerId = new("", SmallPrint) { Size = new(130, 0), Align = TextAlign.Left };
+    private readonly Label playerId = Corner("", TextAlign.Left);
     private readonly Node failure = new() { Position = new(0, -50), Alpha = 0 };
     private readonly Animator animator;
 
@@ -26,9 +26,8 @@ public sealed class PlayScreen : Node
         BotButton.Slab.Top.Add(new Label("BOT", TextStyles.Caption) { Position = new(0, -14) });
         Add(status);
 
-        var version = new Label($"v-{services.Rooms.AppVersion}", SmallPrint) { Size = new(130, 0), Align = TextAlign.Right };
+        var version = Corner($"v-{services.Rooms.AppVersion}", TextAlign.Right);
         Add(new Row(gap: 24) { playerId, version }).Position = new Vector2(0, 213);
-        playerId.Alpha = version.Alpha = 0.6f;
 
         Add(failure).Add(new Well(250, 30, 15));
         failure.Add(new Label("Couldn't start a match. Please try again.", TextStyles.Body) { Size = new(230, 0) });
@@ -68,4 +67,7 @@ public sealed class PlayScreen : Node
         animator.Play("Failure");
         this.PlaySound("denied");
     }
+
+    private static Label Corner(string text, TextAlign align) =>
+        new(text, SmallPrint) { Size = new(130, 0), Align = align, Alpha = 0.6f };
 }

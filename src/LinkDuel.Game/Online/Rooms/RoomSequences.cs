@@ -23,10 +23,11 @@ public sealed class RoomSequences(RoomClient rooms, YaltRoomInfo info, RoomSetup
 
     public bool IsRunning => running is not null;
 
-    public void CreateRoomPvAI(string name, bool isRanked) => Begin(Host(name, waitSeconds: 0, "MATCH WITH BOT"), isRanked);
+    public void CreateRoomPvAI(string name, bool isRanked) =>
+        Begin(Host(name, waitSeconds: 0, "MATCH WITH BOT"), isRanked);
 
-    public void CreateRoomPvP(string name, bool isRanked) =>
-        Begin(Host(name, Constants.Matchmaking.ConnectionTimeoutTime, "Connection timout, matching with bot"), isRanked);
+    public void CreateRoomPvP(string name, bool isRanked) => Begin(
+        Host(name, Constants.Matchmaking.ConnectionTimeoutTime, "Connection timout, matching with bot"), isRanked);
 
     /// <summary>Joins a room that the other player may not have created yet.</summary>
     public void StartJoinRoomProcess(string name, bool isRanked) => Begin(Join(name), isRanked);

@@ -5,7 +5,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Online.Rooms;
 
-/// <summary>Creates the rooms that matches are played in, fills in whichever is joined, and starts the match scene.</summary>
+/// <summary>
+/// Creates the rooms that matches are played in, fills in whichever is joined, and starts the match scene.
+/// </summary>
 public sealed class RoomSetup(GameServices services) : Node, IRoomListener
 {
     private const int RoomNumbers = 99999;
@@ -31,7 +33,8 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         !Rooms.InRoom && Create(RoomType.MP, name.Length > 0 ? name : $"{DrawRoomNumber()}", PersonRoom);
 
     /// <summary>Asks for a room of one, as the tutorial plays in.</summary>
-    public void CreateSoloRoom(RoomType kind) => Create(kind, $"{services.Host.DevicePseudonym}{DrawRoomNumber()}", SoloRoom);
+    public void CreateSoloRoom(RoomType kind) =>
+        Create(kind, $"{services.Host.DevicePseudonym}{DrawRoomNumber()}", SoloRoom);
 
     /// <summary>Gives the second seat of the player's own room to the bot.</summary>
     public void TurnIntoBotRoom()
@@ -45,7 +48,8 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
     public void OnJoinedRoom()
     {
         var room = Rooms.CurrentRoom!;
-        Info.SelectedRoomType = (RoomType)room.Properties.GetInt(Constants.Key.MatchPvpType, (int)Info.SelectedRoomType);
+        var kind = room.Properties.GetInt(Constants.Key.MatchPvpType, (int)Info.SelectedRoomType);
+        Info.SelectedRoomType = (RoomType)kind;
         Log.LogInformation("OnJoinedRoom: {Kind}", Info.SelectedRoomType);
         Rooms.LocalPlayer.NickName = services.Nickname.Nickname;
         switch (Info.SelectedRoomType)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace LinkDuel.Game.Online.SignIn;
 
-/// <summary>Starts the game afresh when the player comes back to the menu after a while, when its data may be stale.</summary>
+/// <summary>
+/// Starts the game afresh when the player comes back to the menu after a while, when its data may be stale.
+/// </summary>
 public sealed class AfkManager(GameHost host) : Node
 {
     private const int MostSecondsAway = 30;

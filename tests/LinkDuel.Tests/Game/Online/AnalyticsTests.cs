@@ -29,7 +29,8 @@ public sealed class AnalyticsTests : OnlineTest
     public void AppAnalyticsIsNotStartedOnWindowsButStillGetsEvents(Platform platform, bool knowsUser)
     {
         using var folder = new TempFolder();
-        var game = World.Join("Robin", host => host with { ProfileFolder = folder.Path, Platform = platform }).WaitForMenu();
+        var game = World.Join("Robin", host => host with { ProfileFolder = folder.Path, Platform = platform });
+        game.WaitForMenu();
 
         game.Services.Events.LogOnboardingEndEvent();
 

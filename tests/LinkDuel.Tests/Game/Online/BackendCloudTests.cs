@@ -14,7 +14,8 @@ public sealed class BackendCloudTests : OnlineTest
         AccountOf("Robin").AddCoins(5000);
         var cloud = OpenMenu().Services.Cloud;
 
-        var price = Ask<IReadOnlyList<GameItem>>(done => cloud.GetGameItems(done)).Single(item => item.ItemId == Item).Price;
+        var catalog = Ask<IReadOnlyList<GameItem>>(done => cloud.GetGameItems(done));
+        var price = catalog.Single(item => item.ItemId == Item).Price;
         var coins = Ask<int>(done => cloud.GetCoins(done));
         Ask<bool>(done => cloud.UnlockItems(Item, () => done(true)));
         var purchase = Ask<PurchaseResult>(done => cloud.PurchaseItem(Item, done));
@@ -45,8 +46,10 @@ public sealed class BackendCloudTests : OnlineTest
         var held = Assert.Single(inventory.Items);
         var sold = Assert.Single(Ask<IReadOnlyList<GameItem>>(done => cloud.GetGameItems(done)));
 
-        Assert.Equal((12, "7", 1, 3, null), (inventory.Coins, held.ItemInstanceId, held.RemainingUses, held.UnitPrice, held.PurchaseDate));
-        Assert.Equal(("Unknown", "Unknown", 0, false), (sold.ItemClass, sold.DisplayName, sold.Price, sold.IsConsumable));
+        Assert.Equal((12, "7", 1, 3), (inventory.Coins, held.ItemInstanceId, held.RemainingUses, held.UnitPrice));
+        Assert.Null(held.PurchaseDate);
+        Assert.Equal(("Unknown", "Unknown", 0), (sold.ItemClass, sold.DisplayName, sold.Price));
+        Assert.False(sold.IsConsumable);
     }
 
     [Theory]

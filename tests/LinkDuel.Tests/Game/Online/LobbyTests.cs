@@ -89,7 +89,9 @@ public sealed class LobbyTests : OnlineTest
         }
     }
 
-    /// <summary>Kills one of two players' games in their match and starts it again, up to the offer to rejoin.</summary>
+    /// <summary>
+    /// Kills one of two players' games in their match and starts it again, up to the offer to rejoin.
+    /// </summary>
     private TestGame RestartDuringAMatch()
     {
         var (game, other) = (World.Join("Robin"), World.Join("Marian"));

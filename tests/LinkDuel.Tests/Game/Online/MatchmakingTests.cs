@@ -184,7 +184,8 @@ public sealed class MatchmakingTests : OnlineTest
         game.Click("Find match");
 
         AssertBotMatchAfter(game, 13.6);
-        Assert.Equal(ItemKeys.DefaultRuleSet, game.Services.Rooms.CurrentRoom!.Properties.GetInt(Constants.Key.RuleSet));
+        var room = game.Services.Rooms.CurrentRoom!;
+        Assert.Equal(ItemKeys.DefaultRuleSet, room.Properties.GetInt(Constants.Key.RuleSet));
         Assert.Equal(ItemKeys.DefaultRuleSet, game.Device.Settings.GetInt(Constants.Settings.RuleSet, 0));
     }
 
@@ -208,6 +209,7 @@ public sealed class MatchmakingTests : OnlineTest
         var start = World.Seconds;
         game.WaitForMatchScene();
         Assert.Equal(seconds, World.Seconds - start, tolerance: 0.5);
-        Assert.Equal((RoomType.PvAI, 1), (game.Services.RoomInfo.SelectedRoomType, game.Services.Rooms.CurrentRoom!.MaxPlayers));
+        Assert.Equal(RoomType.PvAI, game.Services.RoomInfo.SelectedRoomType);
+        Assert.Equal(1, game.Services.Rooms.CurrentRoom!.MaxPlayers);
     }
 }

@@ -20,7 +20,8 @@ internal sealed class ScriptedBackend : IBackendTransport
     }
 
     /// <param name="route">A part of the request's target, such as a function's name.</param>
-    public void Answer(string route, string json) => script[route] = new(HttpStatusCode.OK, Encoding.UTF8.GetBytes(json));
+    public void Answer(string route, string json) =>
+        script[route] = new(HttpStatusCode.OK, Encoding.UTF8.GetBytes(json));
 
     public void Fail(string route, HttpStatusCode status = 0) => script[route] = new(status, []);
 
@@ -29,8 +30,9 @@ internal sealed class ScriptedBackend : IBackendTransport
     public void Restore() => script.Clear();
 
     /// <summary>The bodies of the requests to a route, oldest first.</summary>
-    public IEnumerable<string> Sent(string route) =>
-        requests.Where(request => request.Target.Contains(route)).Select(request => Encoding.UTF8.GetString(request.Body));
+    public IEnumerable<string> Sent(string route) => requests
+        .Where(request => request.Target.Contains(route))
+        .Select(request => Encoding.UTF8.GetString(request.Body));
 
     public void Send(int id, BackendRequest request)
     {
