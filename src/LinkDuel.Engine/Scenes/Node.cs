@@ -186,7 +186,8 @@ public class Node : IEnumerable<Node>, ITweenTarget
 
     public override string ToString() => Name;
 
-    internal void Disown(IDisposable disposable) => owned?.Remove(disposable);
+    /// <summary>Lets go of something that has ended before this node.</summary>
+    public void Disown(IDisposable disposable) => owned?.Remove(disposable);
 
     internal void Enter(Stage entered)
     {

@@ -1,4 +1,30 @@
+using LinkDuel.Game.Board.Pieces;
+
 namespace LinkDuel.Game.PowerUps.ItemActions;
 
-/// <summary>A special piece's behaviour.</summary>
-public abstract class ItemAction : Node;
+/// <summary>The behaviour of one special piece, whose child it is. Every client calls its hooks in step.</summary>
+public abstract class ItemAction : Node
+{
+    /// <summary>Whether only a link, and no blast or perk, sets off <see cref="LinkExecuteActions"/>.</summary>
+    public bool MustBeInLink { get; init; }
+
+    /// <summary>The piece has been put on the board.</summary>
+    public virtual void StartActions(GridItem gridItem)
+    {
+    }
+
+    public virtual void TurnStartActions(GridItem gridItem)
+    {
+    }
+
+    /// <summary>The piece is hit, and will show it after a delay. Its hit points have not been counted yet.</summary>
+    public virtual void LinkExecuteActions(GridItem gridItem, float delay)
+    {
+    }
+
+    /// <summary>The piece has joined or left the link.</summary>
+    /// <param name="gridItem">The link's last piece; null once a removal has left fewer than two.</param>
+    public virtual void LinkChangeActions(GridItem? gridItem)
+    {
+    }
+}

@@ -1,0 +1,23 @@
+using System.Text.Json.Serialization;
+using LinkDuel.Game.Match;
+
+namespace LinkDuel.Game.Board.Effects;
+
+/// <summary>The designer's data of something that goes off on the board: a blast, a booster's show.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(DestroyerTemplate), "destroyer")]
+[JsonDerivedType(typeof(RandomDestroyerTemplate), "randomDestroyer")]
+[JsonDerivedType(typeof(BoardShowTemplate), "boardShow")]
+[JsonDerivedType(typeof(EffectGroupTemplate), "group")]
+public abstract record EffectTemplate : IChecked
+{
+    /// <summary>The cells that the effect will hit around its tile, as far as they are known beforehand.</summary>
+    public virtual IReadOnlyList<Cell> Reach() => [];
+
+    /// <summary>Makes the object for one firing.</summary>
+    public abstract BoardEffect Create(MatchContext match);
+
+    public virtual void Check(ContentReader content)
+    {
+    }
+}

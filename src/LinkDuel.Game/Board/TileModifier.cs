@@ -1,0 +1,19 @@
+namespace LinkDuel.Game.Board;
+
+/// <summary>Something that lies on a tile rather than on its piece. Whoever placed it calls its hooks.</summary>
+public class TileModifier : Node
+{
+    public virtual void StartActions()
+    {
+    }
+
+    public virtual void TurnStartActions() => Log.LogDebug("TurnStartActions::BASE");
+
+    public virtual void LinkChangeActions()
+    {
+    }
+
+    public virtual void LinkExecuteActions()
+    {
+    }
+}
