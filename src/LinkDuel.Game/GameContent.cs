@@ -1,5 +1,6 @@
 using LinkDuel.Engine.Figures;
 using LinkDuel.Engine.Sound;
+using LinkDuel.Game.Board;
 
 namespace LinkDuel.Game;
 
@@ -13,6 +14,7 @@ public sealed class GameContent
             reader.CheckLater(() => Sounds!.Contains(name), $"there is no sound \"{name}\"");
             return name;
         });
+        BoardContent.TeachCells(reader);
         Art = reader.Art;
         Figures = new FigureLibrary(reader);
         Sounds = SoundBank.Read(reader);

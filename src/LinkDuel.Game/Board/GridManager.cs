@@ -26,6 +26,7 @@ public sealed class GridManager : Node
     private readonly PieceSpawner spawner;
     private readonly BoardFiller filler;
     private readonly BoardCollapse collapse;
+    private readonly BoardSync sync;
     private readonly EndOfTurnPieces despawns;
     private readonly BoardSkins skins;
 
@@ -39,6 +40,7 @@ public sealed class GridManager : Node
         spawner = new PieceSpawner(match, despawns);
         filler = new BoardFiller(this, match.Stage.SharedRandom);
         collapse = Add(new BoardCollapse(match, filler));
+        sync = Add(new BoardSync(match, collapse));
     }
 
     public BoardView View { get; }
@@ -95,10 +97,7 @@ public sealed class GridManager : Node
 
     public IReadOnlyList<GridItem> DespawnAtEndOfRound => despawns.Pieces;
 
-    public bool TryingToCollapse => collapse.IsTrying;
-
-    /// <summary>Whether no collapse is awaited and the last refill has had its time to land.</summary>
-    public bool IsAtRest => collapse.IsAtRest;
+    public bool TryingToCollapse => sync.IsTryingToCollapse;
 
     public GridTile? GetTileByGrid(Cell cell) => GetTileByGrid(cell.X, cell.Y);
 
@@ -154,9 +153,11 @@ public sealed class GridManager : Node
     public void FillGridDrop() => collapse.Refill();
 
     /// <summary>Reports that this client's execution has ended, and waits for the master's word to collapse.</summary>
-    public void SetCollapseState() => collapse.Await();
+    public void SetCollapseState() => sync.AwaitCollapse();
 
-    public void CollapseTiles() => collapse.Collapse();
+    public void SetCollapseStateAfter(float delay) => sync.AwaitCollapseAfter(delay);
+
+    public void CollapseTiles() => sync.Collapse();
 
     public void SyncGrid() => SyncedGrid = BoardText.Write(this);
 
@@ -201,7 +202,7 @@ public sealed class GridManager : Node
         }
     }
 
-    public void RpcRemoveItem(GridItem item) => collapse.SendRemoveItem(item.Tile.Cell);
+    public void RpcRemoveItem(GridItem item) => sync.SendRemoveItem(item.Tile.Cell);
 
     public void AddToDespawnList(GridItem item) => despawns.Add(item);
 

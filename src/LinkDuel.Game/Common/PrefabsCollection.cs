@@ -1,3 +1,5 @@
+using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Items.Previews;
@@ -18,6 +20,7 @@ public sealed class PrefabsCollection
     {
         Backdrops = new BackdropLibrary(content);
         Toasts = content.Read<ToastPresets>("toasts.json") ?? new();
+        Board = new BoardContent(content);
         CharactersDict = content.ReadTable<ScriptableCharacter>("characters", ItemKeys.Characters);
         BoostersDict = content.ReadTable<ScriptableBooster>("boosters", ItemKeys.Boosters);
         AbilitiesDict = content.ReadTable<AbilityTemplate>("abilities", ItemKeys.Abilities);
@@ -33,6 +36,9 @@ public sealed class PrefabsCollection
     public BackdropLibrary Backdrops { get; }
 
     public ToastPresets Toasts { get; }
+    public BoardContent Board { get; }
+
+    public IReadOnlyDictionary<int, PieceTemplate> GridItemsDict => Board.Specials;
 
     public IReadOnlyDictionary<int, ScriptableCharacter> CharactersDict { get; }
 
@@ -50,6 +56,7 @@ public sealed class PrefabsCollection
     public IReadOnlyDictionary<int, ScriptableDebugSettings> RuleSetsDict { get; }
 
     public ScriptableMatchMakingSettings MatchMakingSettings { get; }
+    public PieceTemplate? GetItem(int key) => GridItemsDict.GetValueOrDefault(key);
 
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
 

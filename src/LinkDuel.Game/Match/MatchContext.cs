@@ -22,6 +22,7 @@ public sealed class MatchContext
         Services = services;
         Grid = new GridManager(this);
         MainController = new PlayerController(this);
+        Effects = new RunningEffects(this);
         MergeCombos = new MergeCombos(this);
         Tooltip = new Tooltip(this);
         Director = new GameManager(this);
@@ -45,7 +46,19 @@ public sealed class MatchContext
 
     public GridManager Grid { get; }
 
+    /// <summary>The local human's link controller.</summary>
     public PlayerController MainController { get; }
+
+    /// <summary>The link controller of the player on turn: the human's, unless the bot has put its own here.</summary>
+    public PlayerController Controller
+    {
+        get => field.OrNull() ?? MainController;
+        set;
+    }
+
+    public LinkGuidance Guidance { get; } = new();
+
+    public RunningEffects Effects { get; }
 
     public MergeCombos MergeCombos { get; }
 

@@ -1,23 +1,110 @@
+using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 
 namespace LinkDuel.Game.Board.Filling;
 
-/// <summary>Lets the pieces fall into the gaps.</summary>
+/// <summary>Lets the pieces fall into the gaps, has those refilled, and reports when the board is at rest again.</summary>
 internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : Node
 {
-    public bool IsTrying { get; private set; }
+    private const float RefillDelayPerRow = 0.01f;
+    private const float LandingSeconds = 1;
 
-    public bool IsAtRest => !IsTrying;
+    private Routine? pendingRefill;
+    private Routine? pendingRest;
 
-    public void Await() => IsTrying = true;
+    private GridManager Grid => match.Grid;
 
-    public void Collapse() => IsTrying = false;
+    public void Collapse()
+    {
+        FinishRefill();
+        for (var i = Grid.TileList.Count - 1; i >= 0; i--)
+        {
+            if (Grid.TileList[i] is { CurrentItem: null } gap && FirstToFallInto(gap) is { } piece)
+            {
+                Drop(piece, gap);
+            }
+        }
 
-    public void Refill() => filler.Refill();
+        if (Grid.RefillGridAfter == GridManager.RefillAfterCollapse)
+        {
+            pendingRefill = this.CallAfter(Grid.Height * RefillDelayPerRow, Refill);
+        }
+        else
+        {
+            RestAfterLanding();
+        }
+    }
 
-    public void FinishRefill() => IsTrying = false;
+    public void Refill()
+    {
+        pendingRefill?.Stop();
+        pendingRefill = null;
+        if (filler.Refill())
+        {
+            this.CallAfter(Grid.ItemDropDelay + Grid.ItemDropTime, () => this.PlaySound("piece_land"));
+            this.CallAfter((Grid.ItemDropDelay * Grid.Height) + (Grid.ItemDropTime * 2), () => this.PlaySound("piece_spawn"));
+        }
 
-    public void Settle() => FinishRefill();
+        if (match.Rooms.IsMasterClient)
+        {
+            match.Director.SyncGame();
+        }
 
-    public void SendRemoveItem(Cell cell) => match.Grid.RemoveItem(cell);
+        RestAfterLanding();
+    }
+
+    /// <summary>Makes a refill that is due in a moment now, before something else changes the board or its seed.</summary>
+    public void FinishRefill()
+    {
+        if (pendingRefill is not null)
+        {
+            Refill();
+        }
+    }
+
+    /// <summary>From here on the rules treat every piece as landed, however far its fall has come on this screen.</summary>
+    public void Settle()
+    {
+        FinishRefill();
+        foreach (var piece in Grid.Pieces)
+        {
+            piece.IsSpawning = false;
+        }
+    }
+
+    /// <summary>A new collapse is on its way, so the last one must not report the board at rest.</summary>
+    public void CancelRest() => pendingRest?.Stop();
+
+    private static GridItem? FirstToFallInto(GridTile gap)
+    {
+        var tile = gap.ConnectUp;
+        while (tile is not (null or { CurrentItem.Template.CanCollapse: true }))
+        {
+            tile = tile.ConnectUp;
+        }
+
+        return tile?.CurrentItem;
+    }
+
+    private void Drop(GridItem piece, GridTile gap)
+    {
+        var (source, shownAt) = (piece.Tile, piece.Position);
+        source.SetCurrentItem(null);
+        gap.Place(piece);
+        piece.Position = shownAt + ((source.Cell - gap.Cell).ToScreenAxes() * (Grid.CellSize + GridManager.Gap));
+        piece.FallToTile(Grid.ItemDropDelay * (Grid.Width - source.Cell.Y), Grid.ItemDropTime);
+    }
+
+    private void RestAfterLanding()
+    {
+        CancelRest();
+        pendingRest = this.CallAfter(LandingSeconds, () =>
+        {
+            Settle();
+            if (!match.Controller.IsExecuting)
+            {
+                match.Sync.SetLocalPlayerInIdlePhase();
+            }
+        });
+    }
 }

@@ -1,97 +1,163 @@
+using LinkDuel.Game.Board.Links.Execution;
 using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.Match.Sync;
 
 namespace LinkDuel.Game.Board.Links;
 
-/// <summary>The link controller.</summary>
+/// <summary>
+/// The link controller: it turns touches into a link, mirrors each step to the other client, executes the link and
+/// gives control back. The bot's controller derives from it.
+/// </summary>
 public class PlayerController : Node, IUpdatable
 {
-    public PlayerController(MatchContext match, int viewId = 3)
+    /// <summary>Just above the board, and below the height at which a press cancels the link.</summary>
+    private static readonly Vector2 ExecuteButtonPlace = new(0, 37);
+
+    public PlayerController(MatchContext match, int viewId = ViewIds.LinkController)
     {
         Match = match;
-        Calls = new LinkCalls(viewId);
-        SquareMark = Add(new ParticleSystem(new ParticleStyle("fx/spark")));
+        Calls = new LinkCalls(match, this, Own(match.Rooms.BindSceneView(viewId)));
+        Touch = new LinkTouch(match, this);
+        Builder = new LinkBuilder(match, this);
+        Squares = new SquareLinks(match, this);
+        Execution = new LinkExecution(match, this);
+        Collector = new PieceCollector(match, this);
+        Merge = new PowerUpMerge(match, this);
+        Countdown = new ExecutionCountdown(match, this);
+        HandBack = Add(new ControlHandBack(match, this, OnControlRegained));
+        SquareMark = Add(new SquareMark());
+        ExecuteButton = Add(new ExecuteButton { Position = ExecuteButtonPlace, Clicked = RpcExecuteLink });
     }
 
-    public IReadOnlyList<GridTile> TileLink { get; } = [];
+    /// <summary>The link being drawn or executed, first tile first.</summary>
+    public IReadOnlyList<GridTile> TileLink => Link.Tiles;
 
-    public List<Cell> ClosedLink { get; } = [];
+    /// <summary>The cells that the square ability has marked; the ability fills it.</summary>
+    public List<Cell> ClosedLink => Link.Closed;
 
-    public IReadOnlyList<GridItem> PowerUpsInLink { get; } = [];
+    public IReadOnlyList<GridItem> PowerUpsInLink => Link.PowerUps;
 
-    public Cell LastStep { get; }
+    /// <summary>The step from the link's last tile but one to its last; none with fewer than two.</summary>
+    public Cell LastStep => Link.LastStep;
+
+    /// <summary>The item index of the power-up that the link would leave behind, if any.</summary>
+    public int? SpecialToSpawn => Link.PowerUps.Count + Link.Specials.Count > 0
+        ? null
+        : SpecialLinks.RewardOf(SpecialIndex, LastStep, Match.Prefabs.Board);
 
     public int MinimumLinkSize { get; set; } = 2;
 
+    /// <summary>Whether letting go executes the link, rather than offering <see cref="ExecuteButton"/>.</summary>
     public bool AutoExecute { get; set; } = true;
 
+    public ExecutionPace Pace { get; set; } = new();
+
+    /// <summary>Setting it starts the countdown, at whose end the board collapses and control returns.</summary>
     public bool IsExecuting { get; set; }
+
+    /// <summary>The seconds that the execution lasts at least from now.</summary>
+    public float ExecuteTimeOut { get; set; }
 
     public bool CanControl { get; set; }
 
-    public bool IsTryingRegainControl { get; private set; }
+    public bool IsTryingRegainControl => HandBack.IsTrying;
 
-    public float ExecuteTimeOut { get; set; }
+    public SquareMark SquareMark { get; }
 
-    public ParticleSystem SquareMark { get; }
+    public ExecuteButton ExecuteButton { get; }
 
-    public Node ExecuteButton { get; } = new();
+    /// <summary>Which of the rule set's rewarded link sizes the link reaches, -1 for none.</summary>
+    internal int SpecialIndex { get; set; } = SpecialLinks.None;
+
+    /// <summary>Whether a rainbow piece has been seen on the board.</summary>
+    internal bool IsSelectingPowerUp { get; set; }
+
+    internal Link Link { get; } = new();
 
     internal LinkCalls Calls { get; }
 
-    internal LinkTouch Touch { get; } = new();
+    internal LinkTouch Touch { get; }
+
+    internal LinkBuilder Builder { get; }
+
+    internal SquareLinks Squares { get; }
+
+    internal LinkExecution Execution { get; }
+
+    internal PieceCollector Collector { get; }
+
+    internal PowerUpMerge Merge { get; }
+
+    internal ExecutionCountdown Countdown { get; }
+
+    internal ControlHandBack HandBack { get; }
 
     protected MatchContext Match { get; }
 
-    public virtual void Update() { }
+    public virtual void Update()
+    {
+        if (this == Match.MainController)
+        {
+            Touch.FollowPointer();
+        }
 
-    public void Setup() => Log.LogTrace("Setup");
+        Countdown.Tick();
+        HandBack.Retry();
+    }
 
-    public void SetExecuteTime(float executeTime, float multiplier, float minimum) => Log.LogTrace("SetExecuteTime");
+    public void Setup() => Match.Sync.SetLocalPlayerInPhase(GamePhases.Idle);
 
-    public void RpcExecuteLink() => Log.LogTrace("RpcExecuteLink");
+    public void SetExecuteTime(float executeTime, float multiplier, float minimum) =>
+        Pace = Pace with { ExecuteTime = executeTime, Multiplier = multiplier, Minimum = minimum };
 
-    public void CancelExecuteLinkRpc() => Log.LogTrace("CancelExecuteLinkRpc");
+    /// <summary>Has every client execute the link as it stands.</summary>
+    public void RpcExecuteLink() => Calls.SendExecuteLink(TileLink);
 
-    public void CancelExecuteLink() => Log.LogTrace("CancelExecuteLink");
+    /// <summary>Gives the link up. Any client may call it; the acting one tells the others.</summary>
+    public void CancelExecuteLinkRpc()
+    {
+        Builder.Unmark();
+        Calls.SendCancel();
+        IsExecuting = false;
+    }
 
-    public void AbandonLink() => Log.LogTrace("AbandonLink");
+    /// <summary>Undoes the link on this client.</summary>
+    public void CancelExecuteLink() => Builder.Cancel();
 
-    public void ResetSelectables() => Log.LogTrace("ResetSelectables");
+    public void ResetSelectables() => Builder.ResetSelectables();
 
-    public void CheckSelectables() => Log.LogTrace("CheckSelectables");
+    public void CheckSelectables() => Builder.CheckSelectables();
 
-    public void CollectItemAtTile(Cell cell, float delay = 0) => Log.LogTrace("CollectItemAtTile");
+    /// <summary>Hits the piece of a cell. It leaves the board at once, and is seen to burst after the delay.</summary>
+    public void CollectItemAtTile(Cell cell, float delay = 0) => Collector.CollectAt(cell, delay);
 
-    public void RpcCollectItemAtTile(Cell cell, float delay) => Log.LogTrace("RpcCollectItemAtTile");
+    /// <summary>Has every client hit a cell, in the server's order.</summary>
+    public void RpcCollectItemAtTile(Cell cell, float delay) => Calls.SendCollect(cell, delay);
 
-    public void MarkSquare() => Log.LogTrace("MarkSquare");
+    /// <summary>Shows that the link has closed a square.</summary>
+    public void MarkSquare() => Squares.Mark();
 
-    public void GlowAroundSquare(Color playerColor, Color opponentColor) => Log.LogTrace("GlowAroundSquare");
+    /// <summary>Sends a wave of light from the square over the board, in the colour of whoever is on turn.</summary>
+    public void GlowAroundSquare(Color playerColor, Color opponentColor) => Squares.Glow(playerColor, opponentColor);
 
-    public void RpcGlowAroundSquare(Color playerColor, Color opponentColor) => Log.LogTrace("RpcGlowAroundSquare");
+    public void RpcGlowAroundSquare(Color playerColor, Color opponentColor) => Calls.SendGlow(playerColor, opponentColor);
 
-    public void LoseControl(float delay) => Log.LogTrace("LoseControl");
+    /// <summary>Takes control for some seconds, while the clock runs on.</summary>
+    public void LoseControl(float delay) => HandBack.Lose(delay);
 
-    public void LoseControlPauseTime(float delay) => Log.LogTrace("LoseControlPauseTime");
+    /// <summary>Takes control and stops the clock: for some seconds or, with 0, until the execution has ended.</summary>
+    public void LoseControlPauseTime(float delay) => HandBack.LoseAndPause(delay);
 
-    public void RegainControl() => OnControlRegained();
+    /// <summary>Gives control back, as soon as every client's board is at rest.</summary>
+    public void RegainControl() => HandBack.Regain();
 
-    protected virtual void OnControlRegained() { }
-}
+    protected override void Awake() => Calls.Bind();
 
-internal sealed class LinkCalls(int viewId)
-{
-    public bool IsActing => viewId < 0;
+    protected override void Start() => Setup();
 
-    public void SendAddToExecuteList(string name, float timeOut, bool stack) => _ = viewId;
-
-    public void SendRemoveFromExecuteList(string name) => _ = viewId;
-}
-
-internal sealed class LinkTouch
-{
-    public GridTile? Last { get; private set; }
-
-    public void Select(GridTile tile, bool isAIMove) => Last = tile;
+    protected virtual void OnControlRegained()
+    {
+    }
 }

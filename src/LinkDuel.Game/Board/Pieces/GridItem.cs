@@ -151,13 +151,21 @@ public sealed class GridItem : Node
     public void ResetOffset() => Position = Vector2.Zero;
 
     /// <summary>Drops the piece from where it is onto the centre of its tile.</summary>
-    internal Tween FallToTile(float delay, float seconds)
+    internal void FallToTile(float delay, float seconds)
     {
         this.CancelTweens();
         PlayAnimationDelayed(PieceStates.Fall, delay);
-        return this.MoveTo(Vector2.Zero, seconds, Ease.InCubic).After(delay).OnComplete(() =>
+        this.MoveTo(Vector2.Zero, seconds, Ease.InCubic).After(delay).OnComplete(() =>
         {
+            Land();
             PlayAnimation(PieceStates.Bounce);
         });
+    }
+
+    internal void Land()
+    {
+        IsSpawning = false;
+        DrawOrder ??= SortOrderDefault;
+        Selectable &= !MustEndLink;
     }
 }

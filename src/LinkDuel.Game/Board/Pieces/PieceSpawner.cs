@@ -25,7 +25,7 @@ internal sealed class PieceSpawner(MatchContext match, EndOfTurnPieces despawns)
         }
         else
         {
-            Land(piece);
+            piece.Land();
         }
 
         return piece;
@@ -90,13 +90,6 @@ internal sealed class PieceSpawner(MatchContext match, EndOfTurnPieces despawns)
         target.Place(piece);
     }
 
-    private static void Land(GridItem piece)
-    {
-        piece.IsSpawning = false;
-        piece.DrawOrder ??= GridItem.SortOrderDefault;
-        piece.Selectable &= !piece.MustEndLink;
-    }
-
     private GridItem Create(int itemIndex)
     {
         if (ItemIndexes.IsColor(itemIndex))
@@ -114,6 +107,6 @@ internal sealed class PieceSpawner(MatchContext match, EndOfTurnPieces despawns)
         // Without a draw order of its own the piece is cut off at the board's edge.
         (piece.IsSpawning, piece.DrawOrder, piece.Position) = (true, null, new Vector2(0, offsetY));
         var delay = Grid.ItemDropDelay * (Grid.Height - piece.Tile.Cell.Y);
-        piece.FallToTile(delay, Grid.ItemDropTime * 2).OnComplete(() => Land(piece));
+        piece.FallToTile(delay, Grid.ItemDropTime * 2);
     }
 }

@@ -43,6 +43,9 @@ public sealed class Connector : Node
         Paint(Color.White);
     }
 
+    /// <summary>Lets the line fade as the collection runs along it.</summary>
+    public void Withdraw(float delay) => this.ScaleTo(new Vector2(1, 0), 0.15f).After(delay).OnComplete(Hide);
+
     /// <param name="color">Null for all the colours of the rainbow.</param>
     public void Paint(Color? color)
     {

@@ -1,14 +1,58 @@
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Effects;
+using LinkDuel.Game.Board.Links;
+using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 
 namespace LinkDuel.Game.Presentation.Feedback;
 
-/// <summary>The bubble that follows the link and tells what it will do.</summary>
-public sealed class Tooltip(MatchContext match) : Node
+/// <summary>
+/// Follows the last tile of the link and tells what the link will do: in a bubble, and by framing the cells that its
+/// power-ups will hit.
+/// </summary>
+public sealed class Tooltip : Node
 {
-    private readonly List<GridTile> markedTiles = [];
+    private const float MoveSeconds = 0.1f;
+    private const string CanExecute = "Can execute";
 
-    public void Clear() => ClearMarkedTiles();
+    private readonly MatchContext match;
+    private readonly List<GridTile> markedTiles = [];
+    private string announcement = "";
+
+    public Tooltip(MatchContext match)
+    {
+        (this.match, DrawOrder) = (match, Layers.Tooltip);
+        Bubble = Add(new LinkBubble());
+    }
+
+    public LinkBubble Bubble { get; }
+
+    public void SetTooltip(PlayerController controller)
+    {
+        ClearMarkedTiles();
+        if (controller.TileLink is not [.., var last] link)
+        {
+            return;
+        }
+
+        Follow(last);
+        Bubble.SetLength(link.Count);
+        Bubble.SetFill((float)link.Count / match.Director.RuleSet.ExtraMoveAtLink);
+        MarkPowerUps(controller.PowerUpsInLink, last);
+        foreach (var piece in link.Select(static tile => tile.CurrentItem).OfType<GridItem>())
+        {
+            MarkTiles(piece.Tile.Cell, piece.Tile.CurrentTileModifier?.PaintPattern ?? [], piece.PieceColor);
+            Mark(piece.Tile, piece.Template.FreePlacement ? null : piece.Template.Effect);
+        }
+
+        Announce(controller, last.CurrentItem);
+    }
+
+    public void Clear()
+    {
+        ClearMarkedTiles();
+        Bubble.Hide();
+    }
 
     /// <summary>Frames the cells that lie these steps from a centre; a step off the board frames its edge.</summary>
     public void MarkTiles(Cell center, IEnumerable<Cell> steps, Color color)
@@ -24,5 +68,53 @@ public sealed class Tooltip(MatchContext match) : Node
     {
         markedTiles.ForEach(static tile => tile.SetFrame(false, Color.White));
         markedTiles.Clear();
+    }
+
+    private void Follow(GridTile tile)
+    {
+        this.CancelTweens();
+        Bubble.KeepOnScreenAt(tile.ScreenPosition.X);
+        if (Bubble.IsShown)
+        {
+            this.MoveToScreen(tile.ScreenPosition, MoveSeconds, Ease.OutSine);
+        }
+        else
+        {
+            this.ScreenPosition = tile.ScreenPosition;
+        }
+    }
+
+    private void MarkPowerUps(IReadOnlyList<GridItem> powerUps, GridTile last)
+    {
+        if (powerUps is [{ Template: { FreePlacement: true } only }])
+        {
+            Mark(last, only.Effect);
+        }
+        else if (powerUps.Count > 1 && match.MergeCombos.GetCombo([.. powerUps.Select(static piece => piece.Type)]) is { } combo)
+        {
+            Mark(last, combo.ExecuteObject);
+            if (match.Grid.ExtraMoveOnMerge)
+            {
+                Bubble.SetFill(1);
+            }
+        }
+    }
+
+    private void Mark(GridTile center, EffectTemplate? effect) => MarkTiles(center.Cell, effect?.Reach() ?? [], Color.White);
+
+    private void Announce(PlayerController controller, GridItem? lastPiece)
+    {
+        var reward = controller.SpecialToSpawn is { } index ? match.Prefabs.Board.TemplateOf(index) : null;
+        if (reward is null && controller.TileLink.Count < controller.MinimumLinkSize)
+        {
+            Bubble.Hide();
+            return;
+        }
+
+        // A rocket that only turns is no news.
+        var previous = announcement;
+        announcement = reward is null ? CanExecute : $"Spawn Special {controller.SpecialIndex}";
+        Bubble.SetIcon(reward?.CustomItem?.Icon ?? lastPiece?.View.Icon.Picture, isReward: reward is not null);
+        Bubble.Show(isNews: announcement != previous);
     }
 }

@@ -1,0 +1,95 @@
+namespace LinkDuel.Game.Presentation.Feedback;
+
+/// <summary>The link tooltip's bubble: an icon, the link's length, and a bar that fills towards the extra move.</summary>
+public sealed class LinkBubble : Node
+{
+    private const float Width = 54;
+    private const float Height = 30;
+    private const float TipHeight = 17;
+    private const float BarWidth = 40;
+    private const float Outline = 1.6f;
+
+    private static readonly Color EmptyColor = new(0, 0.5f, 1);
+    private static readonly Color FullColor = new(1, 0.5f, 0);
+
+    private readonly Node body;
+    private readonly Image rays;
+    private readonly Image icon;
+    private readonly Label length;
+    private readonly Box fill;
+    private readonly Node fullIndicator;
+    private readonly Animator animator;
+
+    public LinkBubble()
+    {
+        (Position, Scale) = (new Vector2(0, TipHeight), Vector2.Zero);
+        var tip = new Vector2(0, 6);
+        Add(new Box(11, 11, 2) { Position = tip, Rotation = 45, Fill = Palette.Ink });
+        body = Add(new Box(Width, Height, 8) { Position = new(0, 5 + (Height / 2)), Border = Palette.Ink, BorderWidth = Outline });
+        Add(new Box(11 - (2 * Outline), 11 - (2 * Outline), 1) { Position = tip, Rotation = 45 });
+        var bar = body.Add(new Box(BarWidth, 4, 2) { Position = new(0, -9), Fill = Color.Rgb(0xD9D2F2) });
+        fill = bar.Add(new Box(BarWidth, 4, 2));
+        rays = body.Add(new Image("fx/rays", 40) { Position = new(-12, 4), Color = Hue.Yellow.Main });
+        icon = body.Add(new Image(null, 17) { Position = rays.Position });
+        length = body.Add(new Label("", TextStyles.Heading) { Position = new(11, 4) });
+        fullIndicator = body.Add(new Box(32, 13, 7) { Position = new(Width / 4, Height / 2 + 4), Gradient = Hue.Orange.Gradient });
+        fullIndicator.Add(new Image("icons/move", 11) { Position = new(-8, 0) });
+        fullIndicator.Add(new Label("+1", TextStyles.Caption) { Position = new(6, 0) });
+        animator = new Animator(this)
+        {
+            ["Intro"] = () => this.ScaleTo(1, 0.18f, Ease.OutBack),
+            ["Outro"] = () => this.ScaleTo(0, 0.12f, Ease.InBack),
+            ["Bounce"] = () => Swell(1.14f),
+            ["BounceBig"] = () => Swell(1.5f),
+        };
+    }
+
+    public bool IsShown { get; private set; }
+
+    public Picture? Icon => icon.Picture;
+
+    public bool IsFull => fullIndicator.Visible;
+
+    public void SetLength(int tiles) => length.Text = $"{tiles}";
+
+    public void SetFill(float value)
+    {
+        fullIndicator.Visible = value >= 1;
+        (fill.FillAmount, fill.Fill) = (value, IsFull ? FullColor : EmptyColor);
+    }
+
+    /// <param name="isReward">Whether it is the power-up that the link will leave, rather than the link's own piece.</param>
+    public void SetIcon(Picture? picture, bool isReward) =>
+        (icon.Picture, icon.Scale, rays.Visible) = (picture, new Vector2(isReward ? 1.3f : 1), isReward);
+
+    /// <summary>Slides the body sideways, away from its tip, where it would stick out of the screen.</summary>
+    public void KeepOnScreenAt(float screenX)
+    {
+        const float Reach = Screen.Right - (Width / 2) - 8;
+        body.Position = body.Position with { X = Math.Clamp(screenX, -Reach, Reach) - screenX };
+    }
+
+    /// <param name="isNews">Whether a bubble that is already shown has something new to say.</param>
+    public void Show(bool isNews)
+    {
+        animator.Play(!IsShown ? "Intro" : isNews ? "BounceBig" : "Bounce");
+        IsShown = true;
+    }
+
+    public void Hide()
+    {
+        if (IsShown)
+        {
+            IsShown = false;
+            animator.Play("Outro");
+        }
+    }
+
+    protected override void Awake() => rays.RotateTo(-360, 5).Loop();
+
+    private void Swell(float scale)
+    {
+        Scale = new Vector2(scale);
+        this.ScaleTo(1, 0.25f, Ease.OutBack);
+    }
+}
