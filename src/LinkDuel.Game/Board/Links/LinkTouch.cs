@@ -121,7 +121,7 @@ internal sealed class LinkTouch(MatchContext match, PlayerController controller)
         if (now - lastPerkTime >= PerkCoolDown)
         {
             lastPerkTime = now;
-            player.PerkAbility.ExecutePerkRpc(tile.Cell);
+            player.PerkAbility.ExecutePerkRpc(tile.Cell.X, tile.Cell.Y);
         }
 
         return true;

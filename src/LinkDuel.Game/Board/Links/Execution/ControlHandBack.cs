@@ -14,6 +14,9 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
 
     private GameManager Director => match.Director;
 
+    private bool IsIdle =>
+        match.Rooms.LocalPlayer.Properties.GetText(Constants.Key.PlayerCurrentPhase) is null or Constants.Key.IdlePhase;
+
     public void EndExecution()
     {
         var wasLink = controller.Link.Count >= controller.MinimumLinkSize;
@@ -74,7 +77,7 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
     /// <summary>Being in the same phase is not enough: all clients are in one while they wait for the collapse, too.</summary>
     public void Retry()
     {
-        if (IsTrying && !controller.IsExecuting && match.Sync.IsLocalPlayerIdle && match.Sync.AreAllPlayersInTheSamePhase())
+        if (IsTrying && !controller.IsExecuting && IsIdle && match.Sync.AreAllPlayersInTheSamePhase())
         {
             Give();
         }

@@ -32,6 +32,13 @@ public sealed class ScoreBoard : Node
         }
     }
 
+    /// <summary>A collected piece has arrived.</summary>
+    public void Bounce()
+    {
+        animator.Play("Bounce");
+        this.Burst(Bursts.Sparks with { Burst = 1 }, this.ScreenPosition, Palette.Cream);
+    }
+
     public void ShowLeader(bool isLeader)
     {
         if (isLeader && !crown.Active)
