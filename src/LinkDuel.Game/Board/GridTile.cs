@@ -53,13 +53,16 @@ public sealed class GridTile : Control
     /// <summary>Scales the touch area.</summary>
     public float ClickSize { get; set; } = 1;
 
-    public GridTile? ConnectRight => Neighbor(1, 0);
+    public GridTile? ConnectRight => Neighbor((1, 0));
 
-    public GridTile? ConnectLeft => Neighbor(-1, 0);
+    public GridTile? ConnectLeft => Neighbor((-1, 0));
 
-    public GridTile? ConnectUp => Neighbor(0, -1);
+    public GridTile? ConnectUp => Neighbor((0, -1));
 
-    public GridTile? ConnectDown => Neighbor(0, 1);
+    public GridTile? ConnectDown => Neighbor((0, 1));
+
+    /// <summary>The tile a step away, or null off the board.</summary>
+    public GridTile? Neighbor(Cell step) => match.Grid.GetTileByGrid(Cell + step);
 
     /// <summary>Changes what the tile holds for the rules, without moving anything on the screen.</summary>
     public void SetCurrentItem(GridItem? item)
@@ -93,6 +96,4 @@ public sealed class GridTile : Control
             Select(isAIMove: false);
         }
     }
-
-    private GridTile? Neighbor(int across, int down) => match.Grid.GetTileByGrid(Cell + new Cell(across, down));
 }

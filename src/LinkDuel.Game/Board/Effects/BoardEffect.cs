@@ -8,6 +8,9 @@ namespace LinkDuel.Game.Board.Effects;
 /// </summary>
 public abstract class BoardEffect(MatchContext match) : Node
 {
+    /// <summary>How long a blast shakes the camera.</summary>
+    protected const float ShakeSeconds = 0.7f;
+
     protected MatchContext Match => match;
 
     public abstract void Execute(ExecuteData data);

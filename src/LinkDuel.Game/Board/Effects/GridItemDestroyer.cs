@@ -1,4 +1,6 @@
+using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Board.Effects;
 
@@ -22,11 +24,31 @@ public sealed record DestroyerTemplate : EffectTemplate
 
     public override IReadOnlyList<Cell> Reach() => DestroyPattern.Directions;
 
-    public override BoardEffect Create(MatchContext match) => new GridItemDestroyer(match);
+    public override BoardEffect Create(MatchContext match) => new GridItemDestroyer(match, this);
 }
 
 /// <summary>One firing of a <see cref="DestroyerTemplate"/>.</summary>
-public sealed class GridItemDestroyer(MatchContext match) : BoardEffect(match)
+public sealed class GridItemDestroyer(MatchContext match, DestroyerTemplate template) : BoardEffect(match)
 {
-    public override void Execute(ExecuteData data) => Destroy();
+    /// <summary>The pieces swell for this long before the blast is seen to tear them off.</summary>
+    private const float ShowDelay = 0.2f;
+
+    public override void Execute(ExecuteData data) =>
+        this.Run(Blast(data.GridTile ?? throw new ArgumentException("A blast needs a tile.", nameof(data)), data.Delay));
+
+    private IEnumerable<Wait> Blast(GridTile origin, float delay)
+    {
+        var (grid, pattern) = (Match.Grid, template.DestroyPattern);
+        using var hold = Match.Effects.Hold(this, template.ExecuteDelay + pattern.ExtraExecuteTime);
+        yield return Wait.Seconds(delay + template.ExecuteDelay);
+        foreach (var cell in pattern.Directions.Select(step => grid.GetNearestTile(origin.Cell + step).Cell))
+        {
+            Match.Controller.CollectItemAtTile(cell, grid.WorldDistance(origin.Cell, cell) * pattern.DistanceDelay);
+        }
+
+        yield return Wait.Seconds(ShowDelay);
+        grid.View.Air.Add(new BlastView(template.DestroyEffect, pattern, origin));
+        this.ShakeCamera(ShakeSeconds);
+        Destroy();
+    }
 }

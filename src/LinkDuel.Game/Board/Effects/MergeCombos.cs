@@ -1,3 +1,4 @@
+using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Match;
 
 namespace LinkDuel.Game.Board.Effects;
@@ -23,5 +24,5 @@ public sealed class MergeCombos(MatchContext match) : Node
         return combo;
     }
 
-    public void MergeEffect(GridTile tile) => tile.PlaySound("power_up_merge");
+    public void MergeEffect(GridTile tile) => Add(new MergeView { Position = tile.ScreenPosition });
 }
