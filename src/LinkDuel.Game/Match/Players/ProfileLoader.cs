@@ -13,10 +13,10 @@ internal sealed class ProfileLoader(GameServices services)
 
     public PlayerProfileInfo Local() => Create(
         services.Nickname.Nickname,
-        services.Settings.GetInt(Constants.Settings.Character, ItemKeys.DefaultCharacter),
-        services.Settings.GetInt(Constants.Settings.Booster, ItemKeys.DefaultBooster),
-        services.Settings.GetInt(Constants.Settings.Ability, ItemKeys.DefaultAbility),
-        services.Settings.GetInt(Constants.Settings.Perk, ItemKeys.DefaultPerk));
+        services.Loadout.Character.Key,
+        services.Loadout.Booster.Key,
+        services.Loadout.Ability.Key,
+        services.Loadout.Perk.Key);
 
     public PlayerProfileInfo Of(RoomPlayer player)
     {
@@ -53,9 +53,9 @@ internal sealed class ProfileLoader(GameServices services)
             PlayerName = name,
             AvatarIcon = Prefabs.CharactersDict[character].Avatar,
             CharacterIndex = character,
-            BoosterIndex = booster,
-            AbilityIndex = ability,
-            PerkIndex = perk,
+            BoosterIndex = Known(Prefabs.BoostersDict, booster, ItemKeys.DefaultBooster),
+            AbilityIndex = Known(Prefabs.AbilitiesDict, ability, ItemKeys.DefaultAbility),
+            PerkIndex = Known(Prefabs.PerksDict, perk, ItemKeys.DefaultPerk),
             Ping = services.Rooms.Ping,
         };
     }

@@ -1,0 +1,40 @@
+using LinkDuel.Game.Match.Rooms;
+
+namespace LinkDuel.Game.Match.Ending;
+
+/// <summary>Marks the local player as away after too long without acting. The idle time adds up over their turns.</summary>
+internal sealed class AwayWatch(MatchContext match)
+{
+    private const float IdleLimit = 30;
+
+    private float idleTime;
+
+    /// <summary>Counts one step of the running turn clock.</summary>
+    public void Tick()
+    {
+        if (match.Director.CurrentPlayer is not { IsLocalHuman: true, IsAfk: false } player
+            || match.RoomInfo.SelectedRoomType == RoomType.SP
+            || !match.Settings.IsTutorialOver)
+        {
+            return;
+        }
+
+        idleTime = player.IsPlaying ? 0 : idleTime + match.Stage.Clock.DeltaTime;
+        if (idleTime >= IdleLimit)
+        {
+            idleTime = 0;
+            player.IsAfk = true;
+            match.Hud.Away.Show();
+            match.Stage.Log.LogInformation("SHOW AFK POPUP FOR THE CURRENT PLAYER");
+        }
+    }
+
+    public void Reset()
+    {
+        if (match.Director.CurrentPlayer is { IsLocalHuman: true } player)
+        {
+            (player.IsAfk, player.IsPlaying, idleTime) = (false, true, 0);
+            match.Hud.Away.Hide();
+        }
+    }
+}

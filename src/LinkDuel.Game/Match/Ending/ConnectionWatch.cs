@@ -1,0 +1,47 @@
+namespace LinkDuel.Game.Match.Ending;
+
+/// <summary>Holds the match while a connection is lost, and counts down to the win of the player who stayed.</summary>
+internal sealed class ConnectionWatch(MatchContext match)
+{
+    /// <summary>Whether the opponent is gone.</summary>
+    public bool IsTechnical { get; set; }
+
+    /// <summary>The seconds of absence that this match still forgives.</summary>
+    public float TechnicalTimer { get; set; } = Constants.Timer.BaseTechnicalTime;
+
+    public void StartCountdown()
+    {
+        IsTechnical = true;
+        match.Director.PauseTime();
+        match.Hud.ConnectionLoss.Show();
+    }
+
+    /// <summary>This client's own connection is lost. Its match will go on, if at all, in a fresh scene.</summary>
+    public void Suspend()
+    {
+        match.Hud.ConnectionLoss.Show();
+        if (!match.Director.IsGameOver)
+        {
+            match.Director.GameState = GameState.TechnicalTimer;
+            match.Director.CanTimerResume = false;
+            match.Director.Turns.Stop();
+        }
+    }
+
+    public void Tick()
+    {
+        if (!IsTechnical)
+        {
+            return;
+        }
+
+        match.Director.GameState = GameState.TechnicalTimer;
+        match.Director.PauseTime();
+        TechnicalTimer -= match.Stage.Clock.DeltaTime;
+        match.Hud.ConnectionLoss.ShowCountdown(TechnicalTimer);
+        if (TechnicalTimer <= 0)
+        {
+            match.Director.GameOver();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using LinkDuel.Network.Rooms;
+using static LinkDuel.Game.Common.Constants;
+
+namespace LinkDuel.Game.Match.Players;
+
+/// <summary>A player on the wire: the remote calls, which only its owner may send, and the counters that it streams.</summary>
+internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, PlayerScoring scoring) : Node
+{
+    /// <summary>No rule changes a counter by more than this at once.</summary>
+    private const int LargestChange = 10_000;
+
+    /// <summary>A turn waits for the pending bonus, so nobody may hold that back for long.</summary>
+    private const float LongestBonusDelay = 5;
+
+    private NetworkView View => player.View;
+
+    protected override void Awake()
+    {
+        Own(View.On<int>(Rpc.ChangeScore, value => IfSound(value, scoring.ChangeScore), IsOwner));
+        Own(View.On<int>(Rpc.RemoveBonus, value => IfSound(value, scoring.RemoveBonus), IsOwner));
+        Own(View.On<int, float>(Rpc.ChangeBonus, ChangeBonus, IsOwner));
+        Own(View.On<int>(Rpc.ChangeMoves, value => IfSound(value, player.ChangeMoves), IsOwner));
+        Own(View.On<float>(Rpc.ChangeBoosterProgress, ChangeBoosterProgress, IsOwner));
+        Own(View.On(Rpc.GetBoosterProgress, player.GetBoosterProgress, IsOwner));
+        Own(View.On(Rpc.ResetBooster, player.Booster.ResetBooster, IsOwner));
+        Own(View.On(Rpc.ActivateBooster, player.Booster.ActivateBooster, IsOwnerOnTurn));
+        Own(View.On(Rpc.TogglePerk, player.PerkAbility.TogglePerk, IsOwner));
+        Own(View.On<int, int>(Rpc.ExecutePerk, ExecutePerk, IsOwnerOnTurn));
+        Own(View.On(Rpc.DeactivatePerk, player.PerkAbility.Deactivate, IsOwner));
+        Own(View.Stream(Write, Read));
+    }
+
+    private bool IsOwner(RoomPlayer sender) => sender.ActorNumber == View.OwnerActorNumber;
+
+    private bool IsOwnerOnTurn(RoomPlayer sender) => IsOwner(sender) && match.Director.CurrentPlayer == player;
+
+    private void IfSound(float value, Action<int> change)
+    {
+        if (Math.Abs(value) <= LargestChange)
+        {
+            change((int)value);
+        }
+        else
+        {
+            Log.LogWarning("Ignored a change of {Value} to a counter of {Player}", value, player);
+        }
+    }
+
+    private void ChangeBonus(int value, float delay) =>
+        IfSound(value, points => scoring.ChangeBonus(points, delay <= LongestBonusDelay ? delay : LongestBonusDelay));
+
+    private void ChangeBoosterProgress(float value) => IfSound(value, _ => player.ChangeBoosterProgress(value));
+
+    private void ExecutePerk(int x, int y)
+    {
+        if (match.Grid.GetTileByGrid(x, y) is { } tile)
+        {
+            player.PerkAbility.Execute(tile);
+        }
+        else
+        {
+            Log.LogWarning("Ignored a perk aimed off the board, at ({X}, {Y})", x, y);
+        }
+    }
+
+    private void Write(StateWriter state) => state
+        .Write(player.Score)
+        .Write(player.Bonus)
+        .Write(scoring.BonusDelay)
+        .Write(player.Moves)
+        .Write(player.BoosterCounter)
+        .Write(player.Booster.IsActive)
+        .Write(player.FirstTurnPriority)
+        .Write(player.IsPlaying)
+        .Write(player.IsAfk)
+        .Write(player.AbilityCount)
+        .Write(player.PerkCount);
+
+    private void Read(StateReader state)
+    {
+        // The calls normally get here first; these two make up for any that were missed while away.
+        if (state.ReadInt() - player.Score is var missedScore and not 0)
+        {
+            scoring.ChangeScore(missedScore);
+        }
+
+        if (player.Bonus - state.ReadInt() is var missedDrain and not 0)
+        {
+            scoring.RemoveBonus(missedDrain);
+        }
+
+        scoring.BonusDelay = state.ReadFloat();
+        if (state.ReadInt() is var moves && moves != player.Moves)
+        {
+            player.SetMoves(moves);
+        }
+
+        player.BoosterCounter = state.ReadInt();
+
+        // Whether the booster is active matters to its owner alone.
+        state.ReadBool();
+        player.FirstTurnPriority = state.ReadInt();
+        (player.IsPlaying, player.IsAfk) = (state.ReadBool(), state.ReadBool());
+        (player.AbilityCount, player.PerkCount) = (state.ReadInt(), state.ReadInt());
+    }
+}
