@@ -48,7 +48,7 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
         this.PlaySound(outcome.IsWin ? "win" : "lose");
         match.Hud.Results.Show(outcome.WinMessage, outcome.IsWin);
         match.Hud.Results.UpdatePrizes(prizes.Trophies, prizes.Coins, prizes.IsOnFire);
-        match.Grid.FillGridWithIcon(outcome.IsWin ? match.Prefabs.Board.WinIcon : match.Prefabs.Board.LoseIcon);
+        match.Grid.FillGridWithIcon(match.Prefabs.Board.Looks[outcome.IsWin ? "win" : "lose"]);
     }
 
     private IEnumerable<Wait> Leave()

@@ -129,8 +129,8 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
         {
             director.GetExtraMove = false;
             Match.Hud.Toasts.ShowExtraMove(Match.Tooltip.WorldPosition);
-            Panel.Character?.PlayLongLinkHappyAnimation();
-            Opponent?.Panel.Character?.PlayLongLinkSadAnimation();
+            Panel.Character?.PlayExecuteLongLinkAnimation();
+            Opponent?.Panel.Character?.PlayExecuteLongLinkSadAnimation();
         }
         else if (changeValue < 0 && director.RuleSet.ChangeTimerSpeedOnMove)
         {
@@ -191,7 +191,7 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
     /// <summary>A link has closed a square on this tile.</summary>
     public void ActivateSquareAbility(GridTile tile)
     {
-        Panel.Ability.ShowReady(tile.CurrentItem?.ItemColor ?? Color.White);
+        Panel.Ability.ShowReady(tile.CurrentItem?.PieceColor ?? Color.White);
         SquareAbility.Ready();
     }
 

@@ -6,7 +6,7 @@ namespace LinkDuel.Game.Match.Start;
 /// <summary>Puts the board on the table and begins play: for a new match, or for one that this client has rejoined.</summary>
 internal sealed class MatchStart(MatchContext match) : Node
 {
-    private bool hasBoard;
+    public bool HasBoard { get; private set; }
 
     private GameManager Director => match.Director;
 
@@ -42,7 +42,7 @@ internal sealed class MatchStart(MatchContext match) : Node
 
     public void StartMatch()
     {
-        if (hasBoard || Director.IsGameOver || match.RoomInfo.LocalPlayer is not { IsSetUp: true })
+        if (HasBoard || Director.IsGameOver || match.RoomInfo.LocalPlayer is not { IsSetUp: true })
         {
             return;
         }
@@ -71,11 +71,11 @@ internal sealed class MatchStart(MatchContext match) : Node
             return;
         }
 
-        if (sender.IsLocal && !hasBoard)
+        if (sender.IsLocal && !HasBoard)
         {
             LayBoard(match.Grid.RestoreFillGrid);
             Director.Rounds.UpdateRounds();
-            Director.Turns.ResumeTurn();
+            Director.Turns.BeginTurn();
             Director.Mixer?.OnRejoinActions();
         }
 
@@ -85,7 +85,7 @@ internal sealed class MatchStart(MatchContext match) : Node
 
     private void LayBoard(Action fill)
     {
-        hasBoard = true;
+        HasBoard = true;
         Director.GameState = GameState.SetCurrentPlayer;
         var stats = match.Services.MatchStats;
         (stats.RoundsCount, stats.MovesPerRound) = (Director.TotalRounds, Director.RuleSet.MovesPerRound);
@@ -95,11 +95,11 @@ internal sealed class MatchStart(MatchContext match) : Node
         grid.CreateGrid();
         if (match.RoomInfo.LocalPlayer!.PlayerKey != match.RoomInfo.NetworkPlayers.Keys.Min())
         {
-            grid.SwapPlayerColors();
+            grid.ItemTypes.Swap(0, 1);
         }
 
         fill();
         grid.ShowGrid();
-        grid.SetDimmed(true);
+        grid.View.Dim(true);
     }
 }

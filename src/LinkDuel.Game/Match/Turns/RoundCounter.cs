@@ -1,0 +1,89 @@
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Network.Rooms;
+
+namespace LinkDuel.Game.Match.Turns;
+
+/// <summary>The rounds of a match, in each of which both players have a turn. A tie after the last adds another.</summary>
+internal sealed class RoundCounter(MatchContext match)
+{
+    public int Current { get; set; }
+
+    public int Total { get; set; }
+
+    private GameManager Director => match.Director;
+
+    public void ResetRounds()
+    {
+        Current = 1;
+        UpdateRounds();
+    }
+
+    /// <summary>Both players have had their turn. Between two people the master changes the round for both.</summary>
+    public void Complete()
+    {
+        if (match.RoomInfo.SelectedRoomType != RoomType.MP)
+        {
+            NextRound();
+        }
+        else if (match.Rooms.IsMasterClient)
+        {
+            Director.View.Call(Constants.Rpc.ResetPlayerTurns, RpcTarget.All);
+            Director.View.Call(Constants.Rpc.NextRound, RpcTarget.All);
+        }
+    }
+
+    public void NextRound()
+    {
+        if (Director.CurrentPlayer is null)
+        {
+            return;
+        }
+
+        Current++;
+        if (Director.Ending.TryEndWithRound())
+        {
+            return;
+        }
+
+        Director.Turns.ScheduleTurn();
+        if (match.Rooms.IsMasterClient)
+        {
+            Director.View.Call(Constants.Rpc.ResetMoves, RpcTarget.All);
+        }
+
+        UpdateRounds();
+        if (Current == Total)
+        {
+            match.Hud.Rounds.ShowLastRoundHint();
+        }
+    }
+
+    public void ResetPlayerTurns()
+    {
+        foreach (var player in match.Rooms.PlayerList)
+        {
+            player.FinishedMyTurn = false;
+        }
+    }
+
+    public void ResetMoves()
+    {
+        foreach (var player in match.RoomInfo.NetworkPlayers.Values.Where(player => player.IsSetUp))
+        {
+            player.SetMoves(Director.GetNumOfMovesPerRound());
+        }
+    }
+
+    public void UpdateRounds()
+    {
+        Total = Math.Max(Total, Current);
+        if (Current > Director.RuleSet.RoundsPerMatch)
+        {
+            match.Hud.Rounds.ShowTiebreaker(Total);
+        }
+        else
+        {
+            match.Hud.Rounds.ShowRound(Current, Total, Director.OnboardingStage == 1 ? "Game Basics" : "LAST ROUND!");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using LinkDuel.Game.Match.Hud.Turns;
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Match.Rules;
+using LinkDuel.Network.Rooms;
+
+namespace LinkDuel.Game.Match.Turns;
+
+/// <summary>The time of a turn. Every client counts it down; the master's count is the one that ends the turn.</summary>
+internal sealed class TurnClock(MatchContext match)
+{
+    private bool timerRunning;
+    private bool timeAlmostUp;
+    private float timeElapsedForStateSave;
+
+    public float TimeLeft { get; set; }
+
+    /// <summary>The seconds counted towards the next speed-up.</summary>
+    public float TimeElapsed { get; set; }
+
+    public float TimerSpeed { get; set; } = 1;
+
+    public bool IsTimeUp { get; private set; }
+
+    private GameManager Director => match.Director;
+
+    private ScriptableDebugSettings Rules => Director.RuleSet;
+
+    private TurnTimer Timer => match.Hud.Timer;
+
+    public void Pause() => timerRunning = false;
+
+    public void Resume()
+    {
+        if (Director is { CanTimerResume: true, IsGameOver: false, CurrentPlayer: not null, Turns.IsBetweenTurns: false })
+        {
+            Director.GameState = GameState.Play;
+            timerRunning = true;
+        }
+    }
+
+    public void ResetTime()
+    {
+        timeAlmostUp = IsTimeUp = false;
+        (TimerSpeed, TimeLeft) = (1, Rules.TimePerRound);
+        Timer.Reset();
+        match.Grid.View.Alarm(0);
+    }
+
+    /// <summary>Grants the extra time for a link of so many pieces.</summary>
+    public void ChangeTime(int linkSize)
+    {
+        TimeLeft += Rules.ExtraTimeMultiplier * Math.Min(linkSize, match.Grid.TileList.Count);
+        Timer.ShowTimeLeft(TimeLeft);
+    }
+
+    /// <summary>Ends the turn with whatever link the player holds.</summary>
+    public void TimeUp()
+    {
+        if (IsTimeUp || Director.Turns.IsBetweenTurns)
+        {
+            return;
+        }
+
+        (TimeLeft, IsTimeUp) = (0, true);
+        Timer.ShowTimeUp();
+        match.Grid.View.Alarm(0);
+        if (Director.CurrentPlayer is { IsMine: true })
+        {
+            match.Controller.RpcExecuteLink();
+            match.Services.Vibration.FailureHaptic();
+        }
+
+        match.Hud.Toasts.ShowTimeUp();
+    }
+
+    public void Tick()
+    {
+        if (Director.GameState != GameState.Play || Rules.TimePerRound <= 0 || !timerRunning)
+        {
+            return;
+        }
+
+        if (TimeLeft > 0)
+        {
+            CountDown();
+            Director.Away.Tick();
+            ShowTimeLeft();
+            SaveNowAndThen();
+            return;
+        }
+
+        timerRunning = false;
+        if (match.Rooms.IsMasterClient && !IsTimeUp)
+        {
+            Director.View.Call(Constants.Rpc.TimeUp, RpcTarget.All);
+        }
+    }
+
+    private void CountDown()
+    {
+        // A person thinks in real time, whatever the game's speed.
+        var elapsed = Director.CurrentPlayer is { IsAI: true } ? match.Stage.Clock.DeltaTime : Clock.StepSeconds;
+        TimeLeft -= elapsed * TimerSpeed;
+        if (Rules.ChangeTimerSpeedEvery > 0 && (TimeElapsed += elapsed) > Rules.ChangeTimerSpeedEvery)
+        {
+            TimeElapsed -= Rules.ChangeTimerSpeedEvery;
+            Timer.Bounce();
+            if (match.Rooms.IsMasterClient)
+            {
+                TimerSpeed += Rules.ChangeTimerSpeed;
+            }
+        }
+    }
+
+    private void ShowTimeLeft()
+    {
+        Timer.ShowTimeLeft(TimeLeft);
+        var band = TimerBands.Of(TimeLeft);
+        if (band == TimerBand.Urgent)
+        {
+            match.Grid.View.Alarm(TimerBands.Beat(TimeLeft));
+        }
+        else if (band == TimerBand.Warning && !timeAlmostUp)
+        {
+            timeAlmostUp = true;
+            Timer.ShowTimeAlmostUp();
+            if (Director.IsMyTurn())
+            {
+                match.Services.Vibration.SequenceHaptic(0.4f, changeValue: -0.1f, changeDelay: 0.3f, repeatCount: 4);
+            }
+        }
+    }
+
+    private void SaveNowAndThen()
+    {
+        if (match.RoomInfo.SelectedRoomType == RoomType.PvAI
+            && (timeElapsedForStateSave += match.Stage.Clock.DeltaTime) >= Constants.Timer.SaveStateInterval)
+        {
+            timeElapsedForStateSave = 0;
+            Director.SyncGame();
+        }
+    }
+}
