@@ -1,9 +1,26 @@
+using LinkDuel.Game.Match;
+using LinkDuel.Game.Online.Overlays;
+
 namespace LinkDuel.Game.Scenes;
 
-/// <summary>A match.</summary>
+/// <summary>A match: the board, what is shown around it, and the objects that run it.</summary>
 public sealed class MatchScene : Node
 {
     public MatchScene(GameServices services)
     {
+        Match = new MatchContext(services);
+        Add(Match.Grid);
+        Add(Match.Effects);
+        Add(Match.MergeCombos);
+        Add(Match.MainController);
+        Add(Match.Hud);
+        Add(Match.Tooltip);
+        Add(Match.Rules);
+        Add(Match.Sync);
+        Add(Match.RoomManager);
+        Add(Match.Director);
+        Add(new SceneTransition());
     }
+
+    public MatchContext Match { get; }
 }

@@ -40,10 +40,10 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
     public PlayerPanel Panel => Seat.Panel;
 
     /// <summary>The piece of this device's player, whichever player is asked.</summary>
-    public ScriptableGridItem MyItem => Match.Director.RuleSet.ItemTypes[0];
+    public ScriptableGridItem MyItem => Match.Prefabs.Board.Looks[Match.Director.RuleSet.ItemTypes[0]];
 
     /// <summary>The piece of the other side, whichever player is asked.</summary>
-    public ScriptableGridItem OpponentItem => Match.Director.RuleSet.ItemTypes[1];
+    public ScriptableGridItem OpponentItem => Match.Prefabs.Board.Looks[Match.Director.RuleSet.ItemTypes[1]];
 
     public Booster Booster => Seat.Booster;
 

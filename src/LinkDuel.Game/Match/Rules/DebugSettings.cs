@@ -1,3 +1,6 @@
+using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Links;
+
 namespace LinkDuel.Game.Match.Rules;
 
 /// <summary>Puts a rule set into force for a match, and lets the developers' editor replace it.</summary>
@@ -12,8 +15,8 @@ public sealed class DebugSettings(MatchContext match) : Node
         match.Services.Timers.SetGameSpeed(rules.GameSpeed);
         director.RuleSet = rules;
         director.Rounds.Total = rules.RoundsPerMatch;
-        match.Grid.ApplyRules(rules);
-        match.MainController.ApplyRules(rules);
+        ApplyTo(match.Grid, rules);
+        ApplyTo(match.MainController);
         if (rules.Mixer is { } mixer)
         {
             director.Mixer = Add(mixer.Create(match));
@@ -25,6 +28,14 @@ public sealed class DebugSettings(MatchContext match) : Node
         }
 
         match.Hud.Rules.Show(rules.Description, rules.Icon);
+    }
+
+    /// <summary>Gives a link controller, a person's or the bot's, the rules' link settings.</summary>
+    public void ApplyTo(PlayerController controller)
+    {
+        var rules = CurrentRuleSet;
+        (controller.AutoExecute, controller.MinimumLinkSize) = (rules.AutoExecute, rules.MinimumLinkSize);
+        controller.SetExecuteTime(rules.ExecuteTime, rules.ExecuteTimeMultiplier, rules.ExecuteTimeMinimum);
     }
 
     /// <summary>Keeps an edited rule set until the game ends, and sets the match up again with it.</summary>
@@ -39,5 +50,23 @@ public sealed class DebugSettings(MatchContext match) : Node
         }
 
         Stage.Scenes.Reload();
+    }
+
+    private void ApplyTo(GridManager grid, ScriptableDebugSettings rules)
+    {
+        var content = match.Prefabs.Board;
+        grid.GridSize = rules.GridSize;
+        grid.SetGridSeed(rules.GridSeed);
+        grid.SetItemTypes(rules.ItemTypes.Select(look => content.Looks[look]));
+        grid.AllowDiagonal = rules.AllowDiagonal;
+        grid.ItemDropDelay = rules.ItemDropDelay;
+        grid.ItemDropTime = rules.ItemDropTime;
+        grid.RefillGridAfter = rules.RefillGridAfter;
+        grid.BoosterTypeChance = rules.BoosterTypeChance;
+        grid.ExtraMoveOnMerge = rules.ExtraMoveOnMerge;
+        grid.DisableTilesOnStart = rules.DisableTilesOnStart;
+        grid.OverrideGridPattern = rules.OverrideGridPattern;
+        grid.OverrideDropPattern = rules.OverrideDropPattern;
+        grid.SetTheme(rules.Theme is { } theme ? content.Themes[theme] : null);
     }
 }

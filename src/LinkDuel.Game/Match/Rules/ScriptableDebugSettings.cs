@@ -1,5 +1,5 @@
 using LinkDuel.Game.Board;
-using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.PowerUps.Mixers;
 
 namespace LinkDuel.Game.Match.Rules;
 
@@ -61,7 +61,8 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public float ExecuteTimeMinimum { get; init; } = 0.05f;
 
-    public GridSize GridSize { get; init; } = new(7, 7);
+    /// <summary>Columns and rows.</summary>
+    public Cell GridSize { get; init; } = new(7, 7);
 
     /// <summary>The room's seed replaces this one when the match is prepared.</summary>
     public int GridSeed { get; init; } = -1;
@@ -108,12 +109,33 @@ public sealed record ScriptableDebugSettings : IKeyed
     /// <summary>What each speed-up adds to the clock's speed.</summary>
     public float ChangeTimerSpeed { get; init; } = 1;
 
-    /// <summary>The two players' colours, then the neutral ones.</summary>
-    public IReadOnlyList<ScriptableGridItem> ItemTypes { get; init; } = [];
+    /// <summary>The two players' colours, then the neutral ones, by the names of their looks.</summary>
+    public IReadOnlyList<string> ItemTypes { get; init; } = ["star", "heart", "leaf", "gem", "drop"];
+
+    /// <summary>The chance that a new piece has one of the players' colours, which charge the boosters.</summary>
+    public float BoosterTypeChance { get; init; } = 0.125f;
 
     public ScriptableGridPattern? OverrideGridPattern { get; init; }
 
     public ScriptableGridPattern? OverrideDropPattern { get; init; }
 
-    public ScriptableTheme? Theme { get; init; }
+    /// <summary>The name of the board's theme.</summary>
+    public string? Theme { get; init; }
+
+    /// <summary>The match modifier.</summary>
+    public MixerTemplate? Mixer { get; init; }
+
+    /// <summary>Reports whatever would keep a match from being played on the given board content.</summary>
+    internal void Check(ContentReader content, BoardContent board)
+    {
+        void Demand(bool condition, string fault) => content.Check("rule-sets", condition, $"{Key}: {fault}");
+
+        Demand(GridSize is { X: > 1, Y: > 1 }, "the board needs two columns and two rows");
+        Demand(ItemTypes.Count > ItemIndexes.FirstNeutral, "itemTypes needs both players' colours and a neutral one");
+        Demand(ItemTypes.All(board.Looks.ContainsKey), "itemTypes names a look that does not exist");
+        Demand(Theme is null || board.Themes.ContainsKey(Theme), $"there is no theme \"{Theme}\"");
+        Demand(
+            OverrideGridPattern is null || OverrideGridPattern.Items.Count == GridSize.X * GridSize.Y,
+            "overrideGridPattern needs one item for each cell");
+    }
 }

@@ -39,9 +39,8 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
         Constants.Key.True,
         static (player, yes) => player.Properties.GetText(Constants.Key.TurnFinished).Contains(yes, StringComparison.Ordinal));
 
-    public bool IsGridSeedSynced() => match.Rooms.CurrentRoom?.Properties.GetInt(Constants.Key.GridSeed) == GridSeedStub;
-
-    private static int GridSeedStub => 0;
+    public bool IsGridSeedSynced() =>
+        match.Rooms.CurrentRoom?.Properties.GetInt(Constants.Key.GridSeed) == match.Grid.GridSeed;
 
     public void AddPhaseShiftObjector(object objector) => phaseShiftObjectors.Add(objector);
 
@@ -73,7 +72,7 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
     public void Update()
     {
         var isStuck = match.Rooms.IsMasterClient
-            && WaitsForControlStub
+            && match.Controller is { CanControl: false, IsTryingRegainControl: true }
             && !AreAllPlayersInTheSamePhase();
         playerPhaseDifferentTimer = isStuck ? playerPhaseDifferentTimer + Stage.Clock.DeltaTime : 0;
         if (playerPhaseDifferentTimer >= Constants.Timer.PlayerPhaseForceSyncTime)
@@ -82,8 +81,6 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
             SetAllPlayersInPhase();
         }
     }
-
-    private static bool WaitsForControlStub => false;
 
     private static string PhaseOf(RoomPlayer player) => player.Properties.GetText(Constants.Key.PlayerCurrentPhase);
 
