@@ -29,6 +29,11 @@ public sealed class PrefabsCollection
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         MatchMakingSettings = content.Read<ScriptableMatchMakingSettings>("matchmaking.json") ?? new();
         Previews = content.ReadPreviews(StoredLoadout.Kinds.SelectMany(ItemsOf));
+        foreach (var ruleSet in RuleSetsDict.Values)
+        {
+            ruleSet.Check(content, Board);
+        }
+
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }

@@ -104,7 +104,6 @@ public sealed class GameManager : Node, IUpdatable
 
     internal MatchExit Exit { get; }
 
-    public bool AllPlayersReady() => match.Rooms.PlayerList.All(static player => player.IsReady);
 
     public bool IsMyTurn() => CurrentPlayer is { IsLocalHuman: true };
 

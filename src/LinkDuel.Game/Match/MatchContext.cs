@@ -73,4 +73,7 @@ public sealed class MatchContext
     public DebugSettings Rules { get; }
 
     public MatchHud Hud { get; }
+
+    /// <summary>A whole number among the room's properties.</summary>
+    public int RoomProperty(string key, int fallback) => Rooms.CurrentRoom?.Properties.GetInt(key, fallback) ?? fallback;
 }

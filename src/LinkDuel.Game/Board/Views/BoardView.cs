@@ -8,6 +8,7 @@ public sealed class BoardView : Node
     private const float Margin = 4;
     private const float FrameWidth = 6;
     private const float Lip = 5;
+    private const float DimAlpha = 0.3f;
     private const float TileStagger = 0.02f;
 
     private static readonly ScriptableTheme PlainTheme = new()
@@ -22,6 +23,7 @@ public sealed class BoardView : Node
     private readonly Box frame;
     private readonly Box well;
     private readonly Node window;
+    private readonly Box shade;
     private readonly Animator animator;
     private ScriptableTheme theme = PlainTheme;
 
@@ -34,6 +36,7 @@ public sealed class BoardView : Node
         GridGlow = Add(new Box(0, 0, 14) { Fill = Color.Clear, BorderWidth = FrameWidth, Color = Color.Clear });
         window = Add(new Node { ClipsChildren = true });
         GridHolder = window.Add(new GridLayout(1, default));
+        shade = Add(new Box(0, 0, 12) { Fill = Color.Black, Alpha = 0 });
         Air = Add(new Node());
         animator = new Animator(this) { [IntroState] = Rise, [ShakeState] = Rattle };
         SetTheme(PlainTheme);
@@ -66,6 +69,12 @@ public sealed class BoardView : Node
         this.PlaySound("board_fill");
     }
 
+    /// <summary>Darkens the board while it is not the player's to touch.</summary>
+    public void Dim(bool isDim) => shade.FadeTo(isDim ? DimAlpha : 0, 0.2f);
+
+    /// <summary>Lights the frame up in red, with a strength from 0 to 1.</summary>
+    public void Alarm(float strength) => GridGlow.Color = Hue.Red.Main.WithAlpha(Math.Clamp(strength, 0, 1));
+
     public void Shake() => animator.Play(ShakeState);
 
     internal Color ColorOf(Cell cell) => (cell.X + cell.Y) % 2 == 0 ? theme.GridTileColor1 : theme.GridTileColor2;
@@ -81,7 +90,7 @@ public sealed class BoardView : Node
         }
 
         GridHolder.Arranges = true;
-        window.Size = well.Size = GridHolder.Size + new Vector2(2 * Margin);
+        shade.Size = window.Size = well.Size = GridHolder.Size + new Vector2(2 * Margin);
         lip.Size = frame.Size = well.Size + new Vector2(2 * FrameWidth);
         (GridGlow.Size, GridGlow.Color) = (well.Size + new Vector2(FrameWidth), Color.Clear);
     }

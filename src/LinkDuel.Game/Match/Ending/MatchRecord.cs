@@ -33,7 +33,7 @@ internal sealed class MatchRecord(MatchContext match)
         var (stats, loadout) = (Services.MatchStats, Services.Loadout);
         var entry = new MatchEntry(
             Services.PlayerStats.CurrentPlayerLeague.Trim(),
-            loadout.Booster.Card.ItemId,
+            loadout.Booster.ItemId,
             loadout.Ability.Card.ItemId,
             loadout.Perk.Card.ItemId,
             Online: match.RoomInfo.SelectedRoomType == RoomType.MP);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LinkDuel.Game.Board;
 using LinkDuel.Game.Match.Rules;
 
 namespace LinkDuel.Game.Match.Hud.Editor;
@@ -67,7 +68,7 @@ public sealed record RuleField(
     private static ScriptableDebugSettings? WriteGridSize(ScriptableDebugSettings rules, string[] texts) =>
         Parse<int>(texts[0]) is >= SmallestGridSide and <= LargestGridSide and var x
         && Parse<int>(texts[1]) is >= SmallestGridSide and <= LargestGridSide and var y
-            ? rules with { GridSize = new GridSize(x, y) }
+            ? rules with { GridSize = new Cell(x, y) }
             : null;
 
     private static string Text(IFormattable value) => value.ToString(null, CultureInfo.InvariantCulture);
