@@ -15,7 +15,7 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
     private GameManager Director => match.Director;
 
     private bool IsIdle =>
-        match.Rooms.LocalPlayer.Properties.GetText(Constants.Key.PlayerCurrentPhase) is null or Constants.Key.IdlePhase;
+        match.Rooms.LocalPlayer.Properties.GetText(Constants.Key.PlayerCurrentPhase) is "" or Constants.Key.IdlePhase;
 
     public void EndExecution()
     {
