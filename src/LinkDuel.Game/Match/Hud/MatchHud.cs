@@ -1,3 +1,4 @@
+using LinkDuel.Game.Match.Hud.Editor;
 using LinkDuel.Game.Match.Hud.Overlays;
 using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Match.Hud.Results;
@@ -27,6 +28,11 @@ public sealed class MatchHud : Node
         Rules = Interface.Add(new RulesBadge());
         GiveUp = Interface.Add(new GiveUpControl());
         TurnBanner = Interface.Add(new TurnBanner(match.Prefabs.Toasts.Turns, Rounds));
+        if (match.Services.Host.IsDev)
+        {
+            Interface.Add(new RuleEditor(
+                () => match.Rules.CurrentRuleSet, edited => match.Rules.ConfirmAndRestart(edited)));
+        }
 
         Toasts = Add(new MatchToasts(match.Prefabs.Toasts));
         Away = Add(new AwayOverlay());
