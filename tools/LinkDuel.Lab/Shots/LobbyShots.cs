@@ -10,8 +10,8 @@ internal static class LobbyShots
 
     public static void Take(Album album)
     {
-        TakeWayIntoMatch(album);
         TakeTrouble(album);
+        TakeWayIntoMatch(album);
     }
 
     private static void TakeWayIntoMatch(Album album)

@@ -7,7 +7,7 @@ namespace LinkDuel.Game.Online.Dev;
 /// </summary>
 public sealed class LobbyTools : Node
 {
-    private static readonly Vector2 ButtonPlace = new(-130, -40);
+    private static readonly Vector2 ButtonPlace = new(-126, -96);
 
     public LobbyTools(LobbyManager lobby)
     {

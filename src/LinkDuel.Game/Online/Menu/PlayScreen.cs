@@ -19,7 +19,7 @@ public sealed class PlayScreen : Node
 
     public PlayScreen(GameServices services)
     {
-        Add(new HeroStand(services.Loadout) { Position = new(0, -38) });
+        Add(new HeroStand(services.Loadout) { Position = new(0, -34) });
         Add(new Row(gap: 8) { PlayButton, BotButton }).Position = new Vector2(0, -169);
         PlayButton.Slab.Top.Add(new Label("PLAY", TextStyles.Headline));
         BotButton.Slab.Top.Add(new Image(Icons.Robot, 30) { Position = new(0, 6) });

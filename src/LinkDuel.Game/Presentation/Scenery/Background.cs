@@ -12,6 +12,15 @@ public sealed class Background : Node
         DrawOrder = Layers.Backdrop;
         background = Add(new BackdropView(backdrop) { Position = new(0, -drop) });
         overlay = Add(new BackdropView(backdrop) { Position = new(0, -drop), Alpha = 0 });
+        if (drop > 0)
+        {
+            // The sky above the picture is one flat colour, so a shade carries its gradient on to the top.
+            var shade = new Gradient(Palette.Ink.WithAlpha(0.8f), Palette.Ink.WithAlpha(0));
+            var height = drop * 1.4f;
+            Add(new Box(Screen.CoverSize.X, height) { Gradient = shade, Position = new(0, Screen.Top - (height / 2)) });
+            Add(new Box(Screen.CoverSize.X, Screen.Height) { Fill = shade.Top, Position = new(0, Screen.Height) });
+        }
+
         Add(new StarrySky());
     }
 
