@@ -1,9 +1,10 @@
+using LinkDuel.Game.Board.Effects;
 using LinkDuel.Game.Meta.Items;
 
 namespace LinkDuel.Game.PowerUps.Boosters;
 
 /// <summary>A kind of booster.</summary>
-public sealed record ScriptableBooster : ItemCardData, IEquippable
+public sealed record ScriptableBooster : ItemCardData, IEquippable, IChecked
 {
     public required int Key { get; init; }
 
@@ -13,7 +14,16 @@ public sealed record ScriptableBooster : ItemCardData, IEquippable
     /// <summary>Seconds from the firing to the start of the effect.</summary>
     public float StartDelay { get; init; }
 
+    /// <summary>What the booster does.</summary>
+    public required EffectTemplate ExecuteObject { get; init; }
+
     CategoryType IEquippable.Category => CategoryType.Booster;
 
     ItemCardData IEquippable.Card => this;
+
+    public void Check(ContentReader content)
+    {
+        content.Check(Cost > 0, "the cost must be at least 1");
+        ExecuteObject.Check(content);
+    }
 }
