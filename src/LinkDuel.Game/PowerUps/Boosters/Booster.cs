@@ -1,6 +1,9 @@
+using LinkDuel.Game.Board.Effects;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Match.Players;
+using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.PowerUps.Boosters;
 
@@ -12,97 +15,117 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
 {
     private const float ResetDelay = 0.5f;
 
-    public NetworkPlayer Owner { get; } = owner;
+    public NetworkPlayer Owner => owner;
 
-    /// <summary>The kind of booster; null until the player is set up.</summary>
-    public ScriptableBooster? Source { get; private set; }
+    /// <summary>The kind of booster, from the player's set-up on.</summary>
+    public ScriptableBooster Source { get; private set; } = null!;
 
     /// <summary>The type of the pieces that charge this booster, as this client sees them.</summary>
     public int ItemType { get; set; }
 
-    /// <summary>The piece whose icon and colour the bar wears.</summary>
-    public ScriptableGridItem? ItemTypeAsset { get; private set; }
-
+    /// <summary>The charge, from 0 to the cost.</summary>
     public float Progress { get; private set; }
 
-    public int Cost { get; private set; } = 1;
-
-    public bool IsFull => Progress >= Cost;
-
-    /// <summary>Whether the bar was full when it was last checked.</summary>
-    public bool ShowsFull { get; private set; }
-
-    /// <summary>Whether the fire button is on offer.</summary>
-    public bool IsOffered { get; private set; }
+    public bool IsFull => Progress >= Source.Cost;
 
     public bool IsReady { get; private set; }
 
     /// <summary>From the firing until control comes back.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>Something that the bar or its buttons show has changed.</summary>
-    public Signal Changed { get; } = new();
-
-    public Signal Bounced { get; } = new();
-
-    public Signal Offered { get; } = new();
-
+    /// <summary>Raised on every client when the booster goes off.</summary>
     public Signal Activated { get; } = new();
+
+    private BoosterWidget Widget => owner.Panel.Booster;
+
+    private bool IsOnTurn => match.Director.CurrentPlayer == owner;
 
     public void Setup(ScriptableBooster source)
     {
-        (Source, Cost) = (source, 10);
-        (Progress, ShowsFull, IsOffered) = (0, false, false);
-        Changed.Raise();
+        (Source, Progress) = (source, 0);
+        Widget.Setup(source.Icon, source.Cost);
+        Widget.Activated = PressFire;
     }
 
-    public void SetItemTypeIcon(ScriptableGridItem source)
-    {
-        ItemTypeAsset = source;
-        Changed.Raise();
-    }
+    public void SetItemTypeIcon(ScriptableGridItem source) => Widget.ShowItemType(source.Icon, source.Color);
 
     public void SetProgress(float value)
     {
-        Progress = Math.Clamp(value, 0, Cost);
-        Changed.Raise();
+        Progress = Math.Clamp(value, 0, Source.Cost);
+        Widget.Bar.SetProgress(Progress);
     }
 
-    public void ChangeProgress(float change) => SetProgress(Progress + change);
+    public void ChangeProgress(float change)
+    {
+        Progress = Math.Clamp(Progress + change, 0, Source.Cost);
+        Widget.Bar.ChangeProgress(change);
+    }
 
-    public void Bounce() => Bounced.Raise();
+    public void Bounce() => Widget.Bar.Bounce();
 
     /// <summary>Makes a full booster ready on its owner's turn, and offers a person the fire button.</summary>
     public void CheckProgress()
     {
-        ShowsFull = IsFull;
-        Changed.Raise();
+        if (IsFull)
+        {
+            Widget.ShowFull();
+        }
+
+        if (!IsFull || !IsOnTurn || !owner.IsMine)
+        {
+            Widget.ShowCharging();
+            return;
+        }
+
+        IsReady = true;
+        Widget.ShowReady();
+        if (!owner.IsAI && owner.Moves > 0)
+        {
+            Widget.OfferActivation();
+            match.Hud.Toasts.ShowBoosterReady();
+        }
     }
 
     /// <summary>Takes the fire button away, as when the turn ends. The charge stays.</summary>
-    public void WithdrawOffer()
+    public void WithdrawOffer() => Widget.HideActivateButton();
+
+    /// <summary>On the owner's client: sets the booster off on every client.</summary>
+    public void FireBooster()
     {
-        IsOffered = false;
-        Changed.Raise();
+        if (!IsActive)
+        {
+            match.Controller.LoseControlPauseTime(0);
+            owner.View.Call(Constants.Rpc.ActivateBooster, RpcTarget.All);
+            IsActive = true;
+        }
     }
 
-    /// <summary>The fire button was pressed.</summary>
-    public void PressFire() => FireBooster();
-
-    /// <summary>On the owner's client: starts the booster on every client.</summary>
-    public void FireBooster() => IsActive = true;
-
-    /// <summary>On every client: takes the board and starts the effect.</summary>
+    /// <summary>On every client: takes the board from the player and starts the effect.</summary>
     public void ActivateBooster()
     {
+        if (IsActive)
+        {
+            return;
+        }
+
+        if (owner.IsLocalHuman)
+        {
+            match.Services.MatchStats.BoosterUses++;
+        }
+
+        match.Controller.AbandonLink();
         Activated.Raise();
-        match.Director.CallAfter(ResetDelay, ResetBooster);
+        Widget.ShowActivation();
+        match.Controller.LoseControlPauseTime(0);
+        match.Effects.Execute(Source.ExecuteObject, new ExecuteData(null, Source.StartDelay, this));
+        this.CallAfter(ResetDelay, ResetBooster);
     }
 
     public void ResetBooster()
     {
+        owner.BoosterCounter = 0;
         Bounce();
-        SetProgress(0);
+        ChangeProgress(-Source.Cost);
         CheckProgress();
     }
 
@@ -111,6 +134,15 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
         if (IsActive)
         {
             (IsActive, IsReady) = (false, false);
+        }
+    }
+
+    private void PressFire()
+    {
+        if (IsOnTurn && match.Controller.CanControl && owner.Moves > 0)
+        {
+            match.Director.ResetPlayerAfk();
+            FireBooster();
         }
     }
 }

@@ -1,3 +1,4 @@
+using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Effects;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Sync;
@@ -43,7 +44,7 @@ public abstract class BoosterEffect(MatchContext match) : BoardEffect(match)
     }
 
     /// <summary>Where a cell is on the screen, for the show.</summary>
-    protected Vector2 PlaceOf(Board.Cell cell) => Match.Grid.GetTileByGrid(cell)!.ScreenPosition;
+    protected Vector2 PlaceOf(Cell cell) => Match.Grid.GetNearestTile(cell).ScreenPosition;
 
     private IEnumerable<Wait> Perform(ExecuteData data)
     {
@@ -55,7 +56,7 @@ public abstract class BoosterEffect(MatchContext match) : BoardEffect(match)
             yield return Wait.NextStep;
         }
 
-        Match.MainController.IsExecuting = true;
+        Match.Controller.IsExecuting = true;
         using (Match.Effects.Hold(this, TimeOut(data.Delay), stack: true))
         {
             yield return Wait.For(Play(data));

@@ -57,9 +57,6 @@ public sealed class SpawnBilliardBall(MatchContext match, BilliardDropTemplate t
         Match.Effects.Execute(template.ItemDestroyer, new ExecuteData(tile));
         this.ShakeCamera(0.7f);
         yield return Wait.Seconds(BlastTime);
-
-        // A piece that withstood the blast would be left lying under the ball for ever.
-        Match.Grid.DestroyItem(tile.CurrentItem, 0);
-        Match.Grid.SpawnItem(template.SpawnItem, tile.Cell);
+        Match.Grid.ReplaceItemByGridItem(template.SpawnItem, tile);
     }
 }

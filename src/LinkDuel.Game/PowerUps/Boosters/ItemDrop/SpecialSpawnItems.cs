@@ -42,12 +42,10 @@ public sealed class SpecialSpawnItems(MatchContext match, ItemDropTemplate templ
         var grid = Match.Grid;
         if (template.CollectPreviousItem)
         {
-            grid.CollectItem(tile.CurrentItem, 0);
+            grid.CollectItem(tile.CurrentItem);
         }
 
-        // Also what withstood being collected, which would be left lying under the new piece for ever.
-        grid.DestroyItem(tile.CurrentItem, 0);
-        var piece = grid.SpawnItem(template.Spawns[spawnIndex], tile.Cell);
+        var piece = grid.ReplaceItemByGridItem(template.Spawns[spawnIndex], tile);
         prevTiles.Add(tile);
         if (template.AutoTrigger)
         {

@@ -56,11 +56,5 @@ public sealed class BoosterZeus(MatchContext match, LightningTemplate template) 
         boltsUnderWay--;
     }
 
-    private void Collect(Cell cell)
-    {
-        if (Match.Grid.GetTileByGrid(cell)?.CurrentItem is { } piece)
-        {
-            Match.Grid.CollectItem(piece, 0);
-        }
-    }
+    private void Collect(Cell cell) => Match.Grid.CollectItem(Match.Grid.GetTileByGrid(cell)?.CurrentItem);
 }

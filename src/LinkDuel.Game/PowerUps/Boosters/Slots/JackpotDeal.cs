@@ -52,16 +52,14 @@ public sealed class JackpotDeal(SlotMachineTemplate template, GridManager grid)
         }
     }
 
-    private IEnumerable<GridItem> OrdinaryPieces() => grid.TileList
-        .Select(static tile => tile.CurrentItem)
-        .OfType<GridItem>()
-        .Where(static piece => piece is { IsSpecial: false, IsPowerUp: false, CanSpawnOver: true });
+    private IEnumerable<GridItem> OrdinaryPieces() =>
+        grid.Pieces.Where(static piece => piece is { IsSpecial: false, IsPowerUp: false, CanSpawnOver: true });
 
     /// <summary>A row in the middle half of the board.</summary>
     private int DrawStartRow()
     {
-        var margin = grid.GridSize.Y / 4;
-        return grid.Stage.SharedRandom.GetRandomRange(grid.GridSeed, margin, grid.GridSize.Y - margin);
+        var margin = grid.Height / 4;
+        return grid.Stage.SharedRandom.GetRandomRange(grid.GridSeed, margin, grid.Height - margin);
     }
 
     /// <summary>Puts pieces on the empty tiles from a row on, while there are both, and gives those tiles.</summary>
