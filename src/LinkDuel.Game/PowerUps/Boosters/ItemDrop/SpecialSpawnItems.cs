@@ -1,5 +1,6 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Effects;
+using LinkDuel.Game.Board.Filling;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Presentation.Feedback;
 
