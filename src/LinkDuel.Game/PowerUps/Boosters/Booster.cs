@@ -36,7 +36,7 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
     /// <summary>Raised on every client when the booster goes off.</summary>
     public Signal Activated { get; } = new();
 
-    private BoosterWidget Widget => owner.Panel.Booster;
+    private BoosterWidget Widget => match.Hud.PanelOf(isOpponent: !owner.IsLocalHuman).Booster;
 
     private bool IsOnTurn => match.Director.CurrentPlayer == owner;
 

@@ -1,4 +1,5 @@
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Pieces;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Billiards;
 
@@ -8,16 +9,22 @@ public sealed class BallView : Node
     private const string Reveal = "Reveal";
 
     private readonly float side;
+    private readonly Image halo;
     private readonly Image eight;
     private readonly Node directionArrow;
     private readonly Image arrowHead;
 
-    public BallView(float side)
+    public BallView(Image ball)
     {
-        this.side = side;
+        side = ball.Size.X;
+
+        // A black ball is easily lost on a dark board, most of all while it is dimmed.
+        halo = Add(new Image("fx/glow", side * 2) { Color = Hue.Teal.Main, DrawOrder = GridItem.SortOrderDefault - 1 });
+        halo.Add(new Image("fx/ring", side * 1.08f));
+
         var surface = new CircleMaterial(Reveal, side * 0.42f, isHole: false);
         surface.SetFloat(Reveal, 1);
-        eight = Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", side));
+        eight = ball.Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", side));
         directionArrow = Add(new Node { Active = false, DrawOrder = Layers.BoardEffects });
         arrowHead = directionArrow.Add(new Image("specials/billiard-arrow", side) { Position = new(side, 0) });
     }
@@ -38,5 +45,9 @@ public sealed class BallView : Node
         eight.MoveTo(rim, seconds / 2).OnComplete(() => eight.Position = -rim).Then().MoveTo(default, seconds / 2);
     }
 
-    protected override void Awake() => arrowHead.MoveXTo(side * 1.2f, 0.3f, Ease.InOutSine).PingPong();
+    protected override void Awake()
+    {
+        halo.ColorTo(Hue.Teal.Light, 0.7f, Ease.InOutSine).PingPong();
+        arrowHead.MoveXTo(side * 1.2f, 0.3f, Ease.InOutSine).PingPong();
+    }
 }

@@ -14,7 +14,7 @@ public sealed class BilliardAnimation : BoosterShow
     private const float Wings = 320;
 
     private static readonly Vector2 TablePlace = new(52, 104);
-    private static readonly Vector2 SharkPlace = new(-96, 132);
+    private static readonly Vector2 SharkPlace = new(-92, 132);
     private static readonly Vector2 Apex = new(30, 214);
 
     private static readonly ParticleStyle Trail = new("fx/spark")
@@ -35,8 +35,8 @@ public sealed class BilliardAnimation : BoosterShow
         : base(Color.Rgb(0x04281F))
     {
         table = Add(new Image("shows/billiard-table", 190, 106) { Position = TablePlace + new Vector2(Wings, 0) });
-        cueBall = table.Add(new Image("shows/cue-ball", BallSize * 0.8f) { Position = new(-26, -4) });
-        eightBall = table.Add(new Image("specials/billiard-ball", BallSize) { Position = new(54, -4) });
+        cueBall = table.Add(new Image("shows/cue-ball", BallSize * 0.8f) { Position = new(-35, -6) });
+        eightBall = table.Add(new Image("specials/billiard-ball", BallSize) { Position = new(50, -6) });
         shark = Add(new Figure(model, 130) { Position = SharkPlace - new Vector2(Wings, 0) });
     }
 
@@ -47,7 +47,7 @@ public sealed class BilliardAnimation : BoosterShow
     public void Fly(Vector2 cell, float seconds)
     {
         eightBall.Reparent(this);
-        eightBall.Add(new ParticleSystem(Trail) { PlaysOnAwake = true });
+        eightBall.Add(new ParticleSystem(Trail) { PlaysOnAwake = true, DrawOrder = Layers.BoosterShow - 1 });
         eightBall.RotateTo(720, seconds);
         eightBall.MoveXTo(Apex.X, RiseTime);
         eightBall.MoveYTo(Apex.Y, RiseTime, Ease.OutSine);

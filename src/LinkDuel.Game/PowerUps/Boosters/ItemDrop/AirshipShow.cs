@@ -32,6 +32,7 @@ public sealed class AirshipShow : BoosterShow
     private readonly Node clouds;
     private readonly Node airship;
     private readonly Figure pilot;
+    private readonly Image basket;
 
     public AirshipShow(FigureModel model)
         : base(Color.Rgb(0x2E8FE0))
@@ -47,7 +48,7 @@ public sealed class AirshipShow : BoosterShow
         airship.Add(new Image("shows/basket-ropes", 96) { Position = new(10, -78) });
         airship.Add(new Image("shows/airship", 200, 120));
         pilot = airship.Add(new Figure(model, 84) { Position = new(10, -96) });
-        airship.Add(new Image("shows/basket", 96, 48) { Position = new(10, -138) });
+        basket = airship.Add(new Image("shows/basket", 96, 48) { Position = new(10, -138) });
     }
 
     /// <summary>Keeps a new piece out of sight until a crate has sailed down to it and burst open.</summary>
@@ -62,17 +63,17 @@ public sealed class AirshipShow : BoosterShow
         });
 
         this.PlaySound("item_fall");
-        pilot.SetAnimation(CharacterAnimations.StartLink);
+        basket.ScaleTo(new Vector2(1.1f, 0.88f), 0.09f, Ease.OutSine).PingPong(1);
         var mark = Add(new Image("fx/ring", 34) { Position = cell, Color = Hue.Yellow.Main });
         mark.ScaleTo(0.7f, FallTime / 6, Ease.InOutSine).PingPong(3).OnComplete(mark.Destroy);
 
-        var load = Add(new Node { Position = pilot.ScreenPosition, Rotation = -12 });
+        var load = Add(new Node { Position = basket.ScreenPosition, Rotation = -12, DrawOrder = Layers.BoosterShow - 1 });
         var parachute = load.Add(new Image("shows/parachute", 54) { Position = new(0, 36), Scale = Vector2.Zero });
         load.Add(new Image("shows/crate", 28));
-        parachute.ScaleTo(1, 0.3f, Ease.OutBack).After(0.1f);
+        parachute.ScaleTo(1, 0.3f, Ease.OutBack).After(0.2f);
         load.RotateTo(12, FallTime / 3, Ease.InOutSine).PingPong();
         load.MoveXTo(cell.X, FallTime, Ease.OutSine);
-        load.MoveYTo(cell.Y, FallTime, Ease.InOutSine).OnComplete(() => Unpack(load, parachute));
+        load.MoveYTo(cell.Y, FallTime, Ease.OutSine).OnComplete(() => Unpack(load, parachute));
     }
 
     protected override void Enter()
@@ -84,7 +85,7 @@ public sealed class AirshipShow : BoosterShow
             cloud.MoveXTo(cloud.Position.X - cloud.Size.X, 6);
         }
 
-        pilot.SetAnimation(CharacterAnimations.LookAtCamera);
+        pilot.SetAnimation(CharacterAnimations.Wins[1], loop: true);
         airship.MoveXTo(-45, 0.9f, Ease.OutCubic).Then().MoveXTo(50, 3.2f, Ease.InOutSine);
         airship.MoveYTo(Altitude + 6, 0.8f, Ease.InOutSine).PingPong();
         airship.RotateTo(2.5f, 1.1f, Ease.InOutSine).PingPong();

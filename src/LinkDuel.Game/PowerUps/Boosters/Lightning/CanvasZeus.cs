@@ -3,7 +3,7 @@ using LinkDuel.Game.Presentation.Characters;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Lightning;
 
-/// <summary>The lightning's show: a storm gathers, Zeus hurls his bolt and is gone in its flash.</summary>
+/// <summary>The lightning's show: a storm gathers, Zeus hurls his bolt and rides the thundercloud.</summary>
 public sealed class CanvasZeus : BoosterShow
 {
     private const float ThrowDelay = 1;
@@ -11,6 +11,7 @@ public sealed class CanvasZeus : BoosterShow
     private const float CloudEntry = 260;
 
     private static readonly Vector2 Throne = new(0, 132);
+    private static readonly Vector2 CloudPlace = new(0, 104);
     private static readonly Color Charge = Color.Rgb(0xA8ECFF);
 
     private static readonly (Vector2 Place, float Width)[] StormFront =
@@ -47,21 +48,21 @@ public sealed class CanvasZeus : BoosterShow
         }
 
         zeus = Add(new Figure(model, 160) { Position = Throne + new Vector2(0, 220) });
-        thunderhead = Add(new Image("shows/storm-cloud", 250, 125) { Position = Throne, Scale = Vector2.Zero });
+        thunderhead = Add(new Image("shows/storm-cloud", 220, 110) { Position = CloudPlace, Scale = Vector2.Zero });
         flash = Add(new Box(Screen.CoverSize.X, Screen.CoverSize.Y) { Alpha = 0 });
     }
 
     public void ThrowBolt() => zeus.AddAnimation(CharacterAnimations.ThrowBolt, ThrowDelay);
 
-    /// <summary>The great bolt comes down on a cell, and a thundercloud is left where Zeus was.</summary>
+    /// <summary>The great bolt comes down on a cell, and Zeus is gone in its flash for a moment.</summary>
     public void Strike(Vector2 cell)
     {
         this.PlaySound("lightning_strike");
         flash.Alpha = 0.85f;
         flash.FadeTo(0, 0.35f, Ease.OutQuad);
-        zeus.FadeTo(0, VanishTime);
+        zeus.FadeTo(0, VanishTime).Then().Pause(0.4f).OnComplete(Gloat);
         thunderhead.ScaleTo(1, 0.35f, Ease.OutBack).Then().ScaleTo(1.05f, 0.5f, Ease.InOutSine).PingPong();
-        Add(new LightningArc(Throne - new Vector2(0, 30), cell, width: 110, seconds: 0.9f));
+        Add(new LightningArc(CloudPlace, cell, width: 84, seconds: 0.9f));
         Impact(cell, Charge, 150);
     }
 
@@ -69,19 +70,19 @@ public sealed class CanvasZeus : BoosterShow
     public void Jump(Vector2 from, Vector2 to)
     {
         this.PlaySound("lightning_jump", Stage.LocalRandom.Range(0.9f, 1.2f));
-        Add(new LightningArc(from, to, width: 42, seconds: 0.75f));
+        Add(new LightningArc(from, to, width: 36, seconds: 0.9f));
         Impact(to, Charge, 44);
         thunderhead.Color = Charge;
         thunderhead.ColorTo(Color.White, 0.25f);
-        var foot = Throne + new Vector2(Stage.LocalRandom.Range(-130f, 130f), -100);
-        Insert(Children.Count - 1, new LightningArc(Throne + new Vector2(foot.X / 2, -28), foot, 40, 0.25f));
+        var cloud = Stage.LocalRandom.Pick(clouds.Children);
+        cloud.Add(new LightningArc(new(0, -12), new(Stage.LocalRandom.Range(-30f, 30f), -70), width: 24, seconds: 0.25f));
     }
 
     protected override void Enter()
     {
         this.PlaySound("lightning_clouds");
         AddLimelight(Throne, Charge);
-        zeus.SetAnimation(CharacterAnimations.LookAtCamera);
+        zeus.SetAnimation(CharacterAnimations.Idles[0], loop: true);
         zeus.MoveTo(Throne, 0.6f, Ease.OutBack);
         foreach (var cloud in clouds)
         {
@@ -95,10 +96,19 @@ public sealed class CanvasZeus : BoosterShow
     protected override void Exit()
     {
         thunderhead.MoveYTo(Screen.Top, 0.35f, Ease.InBack);
+        zeus.MoveYTo(Screen.Top + 84, 0.35f, Ease.InBack);
         foreach (var cloud in clouds)
         {
             cloud.CancelTweens();
             cloud.MoveXTo(MathF.Sign(cloud.Position.X) * CloudEntry, 0.35f, Ease.InSine);
         }
+    }
+
+    private void Gloat()
+    {
+        zeus.SetAnimation(CharacterAnimations.Wins[1], loop: true);
+        (zeus.Position, zeus.Scale, zeus.Alpha) = (CloudPlace, new(0.4f), 1);
+        zeus.ScaleTo(0.8f, 0.4f, Ease.OutBack);
+        zeus.MoveYTo(CloudPlace.Y + 84, 0.4f, Ease.OutBack);
     }
 }

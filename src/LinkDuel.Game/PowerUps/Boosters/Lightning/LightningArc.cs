@@ -3,6 +3,7 @@ namespace LinkDuel.Game.PowerUps.Boosters.Lightning;
 /// <summary>Lightning between two points, which shoots out, crackles and dies away.</summary>
 public sealed class LightningArc : Node
 {
+    private const float Overlap = 8;
     private const float ReachTime = 0.08f;
     private const float CrackleInterval = 0.06f;
 
@@ -18,7 +19,8 @@ public sealed class LightningArc : Node
         // The picture runs from top to bottom.
         Rotation = Angles.Of(to - from) + 90;
         Add(new Image("fx/glow", width * 1.4f, length * 1.5f) { Mode = ImageMode.Stretch, Color = Hue.Blue.Main });
-        arc = Add(new Image("shows/lightning", width, length)
+        var picture = length > 2 * width ? "shows/lightning" : "shows/lightning-short";
+        arc = Add(new Image(picture, width, length + Overlap)
         {
             Mode = ImageMode.Stretch,
             FillOrigin = FillOrigin.Top,

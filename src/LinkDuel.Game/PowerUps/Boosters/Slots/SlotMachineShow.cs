@@ -2,6 +2,7 @@ using LinkDuel.Engine.Figures;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Presentation.Characters;
 using LinkDuel.Game.Presentation.Effects;
+using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Slots;
 
@@ -9,7 +10,7 @@ namespace LinkDuel.Game.PowerUps.Boosters.Slots;
 public sealed class SlotMachineShow : BoosterShow
 {
     private const float LandTime = 0.55f;
-    private const float PullTime = 0.3f;
+    private const float PullTime = 0.4f;
     private const float SpinTime = 2.6f;
     private const float StartStagger = 0.05f;
     private const float StopStagger = 0.13f;
@@ -33,10 +34,10 @@ public sealed class SlotMachineShow : BoosterShow
     {
         reels = Add(new Node());
         machine = Add(new Node { Position = new(0, Screen.Height) });
-        lever = machine.Add(new Node { new Image("shows/slot-lever", 40, 96) { Position = new(0, 34) } });
-        lever.Position = new(122, 42);
         lamp = machine.Add(new Image(LampOff, 52) { Position = new(-122, 56) });
         machine.Add(new Image("shows/slot-cabinet", 309, 392) { Position = CabinetPlace });
+        lever = machine.Add(new Node { Position = new(122, 42) });
+        lever.Add(new Image("shows/slot-lever", 40, 96) { Position = new(0, 34) });
         spinButton = machine.Add(new Box(44, 44, 22) { Fill = Palette.Ink, Border = Hue.Yellow.Main, BorderWidth = 3 });
         spinButton.Add(new Image(jackpotIcon, 32));
         (spinButton.Position, spinButton.Scale) = (new(0, 56), Vector2.Zero);
@@ -71,11 +72,13 @@ public sealed class SlotMachineShow : BoosterShow
         Scatter(CatPlace, Bursts.Confetti);
         foreach (var (index, cell) in jackpotCells.Index())
         {
-            this.CallAfter(index * 0.06f, () => Impact(cell, Hue.Yellow.Main, 56));
+            var frame = Add(HintTooltip.FrameOf(33, 33, cell));
+            (frame.Border, frame.Fill, frame.Scale) = (Hue.Orange.Main, Hue.Yellow.Main.WithAlpha(0.25f), Vector2.Zero);
+            frame.ScaleTo(1, 0.2f, Ease.OutBack).After(index * 0.06f).OnComplete(() => Impact(cell, Hue.Yellow.Main, 56));
         }
 
         var banner = Add(new Label("JACKPOT!", TextStyles.Outlined(38) with { Color = Hue.Yellow.Main }));
-        (banner.Position, banner.Scale) = (new(0, 238), Vector2.Zero);
+        (banner.Position, banner.Scale) = (new(0, 62), Vector2.Zero);
         banner.ScaleTo(1, 0.6f, Ease.OutElastic);
     }
 
@@ -97,8 +100,8 @@ public sealed class SlotMachineShow : BoosterShow
     private void PullLever()
     {
         this.PlaySound("slot_lever");
-        lever.RotateTo(75, PullTime, Ease.InBack).OnComplete(() => this.Run(Blink()))
-            .Then().RotateTo(0, 0.9f, Ease.OutElastic);
+        lever.RotateTo(50, PullTime, Ease.InOutSine).OnComplete(() => this.Run(Blink()))
+            .Then().RotateTo(0, 0.9f, Ease.OutElastic).After(PullTime);
     }
 
     private IEnumerable<Wait> Blink()
