@@ -24,6 +24,11 @@ public abstract class BoosterEffect(MatchContext match) : BoardEffect(match)
 
     protected abstract IEnumerable<Wait> Play(ExecuteData data);
 
+    /// <summary>Runs when the effect is over, and so is everything that it set off.</summary>
+    protected virtual void Conclude()
+    {
+    }
+
     /// <summary>Puts a show where the match interface was.</summary>
     protected T HideUI<T>(T show)
         where T : BoosterShow
@@ -51,17 +56,23 @@ public abstract class BoosterEffect(MatchContext match) : BoardEffect(match)
         Match.Sync.SetLocalPlayerInPhase(GamePhases.Executing);
 
         // A modifier may still be placing pieces, and is further along on one client than on the other.
-        while (Match.Effects.IsBusy)
-        {
-            yield return Wait.NextStep;
-        }
-
+        yield return Wait.For(Calm());
         Match.Controller.IsExecuting = true;
         using (Match.Effects.Hold(this, TimeOut(data.Delay), stack: true))
         {
             yield return Wait.For(Play(data));
         }
 
+        yield return Wait.For(Calm());
+        Conclude();
         this.DestroyAfter(LingerTime);
+    }
+
+    private IEnumerable<Wait> Calm()
+    {
+        while (Match.Effects.IsBusy)
+        {
+            yield return Wait.NextStep;
+        }
     }
 }

@@ -39,6 +39,8 @@ public sealed class BoosterZeus(MatchContext match, LightningTemplate template) 
         ShowUI(show);
     }
 
+    protected override void Conclude() => Match.Grid.CollapseTiles();
+
     private IEnumerable<Wait> Bolt(IReadOnlyList<Cell> path, CanvasZeus show)
     {
         boltsUnderWay++;
