@@ -26,7 +26,9 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
     /// <summary>The charge, from 0 to the cost.</summary>
     public float Progress { get; private set; }
 
-    public bool IsFull => Progress >= Source.Cost;
+    public int Cost => Source.Cost;
+
+    public bool IsFull => Progress >= Cost;
 
     public bool IsReady { get; private set; }
 
@@ -51,13 +53,13 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
 
     public void SetProgress(float value)
     {
-        Progress = Math.Clamp(value, 0, Source.Cost);
+        Progress = Math.Clamp(value, 0, Cost);
         Widget.Bar.SetProgress(Progress);
     }
 
     public void ChangeProgress(float change)
     {
-        Progress = Math.Clamp(Progress + change, 0, Source.Cost);
+        Progress = Math.Clamp(Progress + change, 0, Cost);
         Widget.Bar.ChangeProgress(change);
     }
 
@@ -125,7 +127,7 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
     {
         owner.BoosterCounter = 0;
         Bounce();
-        ChangeProgress(-Source.Cost);
+        ChangeProgress(-Cost);
         CheckProgress();
     }
 
