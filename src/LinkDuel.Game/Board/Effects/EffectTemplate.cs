@@ -1,5 +1,9 @@
 using System.Text.Json.Serialization;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.Boosters.Billiards;
+using LinkDuel.Game.PowerUps.Boosters.ItemDrop;
+using LinkDuel.Game.PowerUps.Boosters.Lightning;
+using LinkDuel.Game.PowerUps.Boosters.Slots;
 
 namespace LinkDuel.Game.Board.Effects;
 
@@ -9,6 +13,10 @@ namespace LinkDuel.Game.Board.Effects;
 [JsonDerivedType(typeof(RandomDestroyerTemplate), "randomDestroyer")]
 [JsonDerivedType(typeof(BoardShowTemplate), "boardShow")]
 [JsonDerivedType(typeof(EffectGroupTemplate), "group")]
+[JsonDerivedType(typeof(LightningTemplate), "lightning")]
+[JsonDerivedType(typeof(SlotMachineTemplate), "slotMachine")]
+[JsonDerivedType(typeof(BilliardDropTemplate), "billiardDrop")]
+[JsonDerivedType(typeof(ItemDropTemplate), "itemDrop")]
 public abstract record EffectTemplate : IChecked
 {
     /// <summary>The cells that the effect will hit around its tile, as far as they are known beforehand.</summary>

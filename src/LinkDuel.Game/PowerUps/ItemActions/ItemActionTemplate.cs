@@ -1,9 +1,13 @@
+using System.Text.Json.Serialization;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.Boosters.Billiards;
 
 namespace LinkDuel.Game.PowerUps.ItemActions;
 
 /// <summary>The designer's data of a special piece's behaviour.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(BilliardBallTemplate), "billiard")]
 public abstract record ItemActionTemplate
 {
     /// <inheritdoc cref="ItemAction.MustBeInLink"/>
