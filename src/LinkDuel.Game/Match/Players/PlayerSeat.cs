@@ -22,7 +22,6 @@ internal sealed class PlayerSeat : Node
         Perk = Add(match.Prefabs.PerksDict[profile.PerkIndex].Create(match, player));
         Add(new PlayerCalls(match, player, Scoring));
         Add(new PlayerGauges(match, player));
-        Add(new BoosterGauge(Booster, Panel.Booster, match.Hud.Toasts));
     }
 
     public MatchContext Match { get; }

@@ -26,7 +26,7 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
     /// <summary>The charge, from 0 to the cost.</summary>
     public float Progress { get; private set; }
 
-    public int Cost => Source.Cost;
+    public int Cost { get; private set; } = 1;
 
     public bool IsFull => Progress >= Cost;
 
@@ -38,13 +38,13 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
     /// <summary>Raised on every client when the booster goes off.</summary>
     public Signal Activated { get; } = new();
 
-    private BoosterWidget Widget => match.Hud.PanelOf(isOpponent: !owner.IsLocalHuman).Booster;
+    private BoosterWidget Widget => owner.Panel.Booster;
 
     private bool IsOnTurn => match.Director.CurrentPlayer == owner;
 
     public void Setup(ScriptableBooster source)
     {
-        (Source, Progress) = (source, 0);
+        (Source, Cost, Progress) = (source, source.Cost, 0);
         Widget.Setup(source.Icon, source.Cost);
         Widget.Activated = PressFire;
     }
@@ -115,7 +115,7 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
             match.Services.MatchStats.BoosterUses++;
         }
 
-        match.Controller.AbandonLink();
+        match.Controller.CancelExecuteLinkRpc();
         Activated.Raise();
         Widget.ShowActivation();
         match.Controller.LoseControlPauseTime(0);
