@@ -1,0 +1,51 @@
+using LinkDuel.Harness.Matches;
+
+namespace LinkDuel.Harness.Soak;
+
+/// <summary>Follows one match: compares its clients at every hand-back of control, and counts what acts in it.</summary>
+public sealed class MatchWatch : IDisposable
+{
+    private readonly IReadOnlyList<TestGame> games;
+    private readonly SoakTally tally;
+    private readonly double startedAt;
+    private bool wasBetweenMoves;
+
+    public MatchWatch(IReadOnlyList<TestGame> games, SoakTally tally)
+    {
+        (this.games, this.tally, startedAt) = (games, tally, games[0].World.Seconds);
+        games[0].World.Stepped += Check;
+    }
+
+    public bool IsOver => games.All(static game => game.Match.Director.IsGameOver);
+
+    public void CheckOutcome()
+    {
+        if (games.Select(static game => game.Match.Director.Outcome?.Winner?.PlayerKey).Distinct().Count() > 1)
+        {
+            throw new DivergenceException("The clients name different winners.");
+        }
+
+        tally.AddMatch(games[0].World.Seconds - startedAt, games.Count);
+        foreach (var game in games)
+        {
+            var (stats, kit) = (game.Services.MatchStats, game.Services.Loadout);
+            tally.Add(kit.Booster.ItemId, stats.BoosterUses);
+            tally.Add(kit.Perk.PerkScriptable.ItemId, game.Match.Director.RuleSet.PerkPerRound - game.Me.PerkCount);
+            tally.Add(kit.Ability.Scriptable.ItemId, game.Match.Director.RuleSet.AbilityPerRound - game.Me.AbilityCount);
+        }
+    }
+
+    public void Dispose() => games[0].World.Stepped -= Check;
+
+    private void Check()
+    {
+        var isBetweenMoves = games.All(static game => game.IsBetweenMoves);
+        if (isBetweenMoves && !wasBetweenMoves)
+        {
+            MatchState.Compare(games[0], games[^1]);
+            tally.Add(games[0].Match.Director.RuleSet.Title, 1);
+        }
+
+        wasBetweenMoves = isBetweenMoves;
+    }
+}
