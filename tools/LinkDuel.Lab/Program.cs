@@ -1,6 +1,7 @@
 using System.CommandLine;
 using LinkDuel.Lab.Benchmarks;
 using LinkDuel.Lab.Shots;
+using LinkDuel.Lab.Soak;
 
 var bench = new Command("bench", "Measures speed and prints the figures.")
 {
@@ -12,6 +13,8 @@ var lab = new RootCommand("The developers' tool of Link Duel.")
 {
     bench,
     ShotsCommand.Create(),
+    SoakCommand.Create(),
+    BotsCommand.Create(),
 };
 
 return lab.Parse(args).Invoke();
