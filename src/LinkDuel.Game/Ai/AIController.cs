@@ -3,7 +3,6 @@ using LinkDuel.Game.Board.Links;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.Match.Rooms;
 
 namespace LinkDuel.Game.Ai;
 
@@ -22,7 +21,7 @@ public sealed class AIController : PlayerController
     private bool activatedPerk;
 
     public AIController(MatchContext match)
-        : base(match, ViewIds.Bot)
+        : base(match, ViewIds.BotController)
     {
         mind = new BotMind(match, ItemIndexes.GuestColor, match.Stage.LocalRandom);
         Difficulty = new BotDifficulty(match.Prefabs.IntelligenceProfiles);
@@ -35,18 +34,6 @@ public sealed class AIController : PlayerController
         && Match.Director is { IsGameOver: false, IsTimeUp: false, CurrentPlayer: { IsAI: true, Moves: > 0 } };
 
     private IntelligenceProfile Profile => Difficulty.Profile;
-
-    protected override void Start()
-    {
-        if (Match.RoomInfo.SelectedRoomType == RoomType.PvAI)
-        {
-            base.Start();
-        }
-        else
-        {
-            Destroy();
-        }
-    }
 
     protected override void OnControlRegained()
     {

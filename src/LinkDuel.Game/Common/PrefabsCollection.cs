@@ -1,3 +1,4 @@
+using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match.Rules;
@@ -28,6 +29,7 @@ public sealed class PrefabsCollection
         BotProfilesDict = content.ReadTable<BotAvatar>("bot-avatars", ItemKeys.BotProfiles);
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         MatchMakingSettings = content.Read<ScriptableMatchMakingSettings>("matchmaking.json") ?? new();
+        IntelligenceProfiles = content.Read<CollectionIntelligenceProfiles>("bot/profiles.json")!;
         Previews = content.ReadPreviews(StoredLoadout.Kinds.SelectMany(ItemsOf));
         foreach (var ruleSet in RuleSetsDict.Values)
         {
@@ -55,6 +57,8 @@ public sealed class PrefabsCollection
 
     /// <summary>The scenes that show items at work, by name.</summary>
     public IReadOnlyDictionary<string, PreviewScript> Previews { get; }
+
+    public CollectionIntelligenceProfiles IntelligenceProfiles { get; }
 
     public IReadOnlyDictionary<int, BotAvatar> BotProfilesDict { get; }
 

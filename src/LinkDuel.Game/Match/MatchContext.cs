@@ -1,4 +1,5 @@
 using LinkDuel.Engine.Storage;
+using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Effects;
 using LinkDuel.Game.Board.Links;
@@ -22,6 +23,7 @@ public sealed class MatchContext
         Services = services;
         Grid = new GridManager(this);
         MainController = new PlayerController(this);
+        Bot = RoomInfo.SelectedRoomType == RoomType.PvAI ? new AIController(this) : null;
         Effects = new RunningEffects(this);
         MergeCombos = new MergeCombos(this);
         Tooltip = new Tooltip(this);
@@ -49,12 +51,11 @@ public sealed class MatchContext
     /// <summary>The local human's link controller.</summary>
     public PlayerController MainController { get; }
 
-    /// <summary>The link controller of the player on turn: the human's, unless the bot has put its own here.</summary>
-    public PlayerController Controller
-    {
-        get => field.OrNull() ?? MainController;
-        set;
-    }
+    /// <summary>The bot's link controller, in a bot room.</summary>
+    public AIController? Bot { get; }
+
+    /// <summary>The link controller of the player on turn.</summary>
+    public PlayerController Controller => Bot is { } bot && Director.CurrentPlayer is { IsAI: true } ? bot : MainController;
 
     public LinkGuidance Guidance { get; } = new();
 

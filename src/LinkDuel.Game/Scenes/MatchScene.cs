@@ -13,6 +13,11 @@ public sealed class MatchScene : Node
         Add(Match.Effects);
         Add(Match.MergeCombos);
         Add(Match.MainController);
+        if (Match.Bot is { } bot)
+        {
+            Add(bot);
+        }
+
         Add(Match.Hud);
         Add(Match.Tooltip);
         Add(Match.Rules);

@@ -93,6 +93,7 @@ internal sealed class MatchEnding(MatchContext match) : Node
         Director.Rounds.ResetPlayerTurns();
         match.Controller.LoseControlPauseTime(0);
         match.MainController.LoseControlPauseTime(0);
+        match.Bot?.LoseControlPauseTime(0);
         match.Rooms.CurrentRoom?.IsMatchFinished = true;
         match.Settings.SetString(Constants.Settings.CurrentRoom, "");
         Add(new MatchResults(match, Outcome));

@@ -17,6 +17,11 @@ public sealed class DebugSettings(MatchContext match) : Node
         director.Rounds.Total = rules.RoundsPerMatch;
         ApplyTo(match.Grid, rules);
         ApplyTo(match.MainController);
+        if (match.Bot is { } bot)
+        {
+            ApplyTo(bot);
+        }
+
         if (rules.Mixer is { } mixer)
         {
             director.Mixer = Add(mixer.Create(match));
@@ -31,7 +36,7 @@ public sealed class DebugSettings(MatchContext match) : Node
     }
 
     /// <summary>Gives a link controller, a person's or the bot's, the rules' link settings.</summary>
-    public void ApplyTo(PlayerController controller)
+    private void ApplyTo(PlayerController controller)
     {
         var rules = CurrentRuleSet;
         (controller.AutoExecute, controller.MinimumLinkSize) = (rules.AutoExecute, rules.MinimumLinkSize);
