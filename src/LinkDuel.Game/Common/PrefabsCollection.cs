@@ -36,6 +36,8 @@ public sealed class PrefabsCollection
             ruleSet.Check(content, Board);
         }
 
+        CheckItems(content, "abilities", AbilitiesDict.Values.SelectMany(static ability => ability.ItemsNamed()));
+        CheckItems(content, "perks", PerksDict.Values.SelectMany(static perk => perk.ItemsNamed()));
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }
@@ -77,4 +79,12 @@ public sealed class PrefabsCollection
         CategoryType.Perk => PerksDict.Values,
         _ => [],
     };
+
+    private void CheckItems(ContentReader content, string folder, IEnumerable<int> itemIndexes)
+    {
+        foreach (var itemIndex in itemIndexes)
+        {
+            content.Check(folder, Board.Names(itemIndex), $"no piece has the item index {itemIndex}");
+        }
+    }
 }

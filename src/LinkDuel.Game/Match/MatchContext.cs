@@ -7,6 +7,7 @@ using LinkDuel.Game.Match.Hud;
 using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Match.Sync;
+using LinkDuel.Game.PowerUps.Perks;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Network.Rooms;
 
@@ -58,6 +59,8 @@ public sealed class MatchContext
     public PlayerController Controller => Bot is { } bot && Director.CurrentPlayer is { IsAI: true } ? bot : MainController;
 
     public LinkGuidance Guidance { get; } = new();
+
+    public PerkGuidance PerkGuidance { get; } = new();
 
     public RunningEffects Effects { get; }
 

@@ -18,7 +18,7 @@ internal sealed class PlayerSeat : Node
         Panel = match.Hud.PanelOf(isOpponent: !player.IsLocalHuman);
         Scoring = Add(new PlayerScoring(match, player));
         Booster = Add(new Booster(match, player));
-        Ability = Add(match.Prefabs.AbilitiesDict[profile.AbilityIndex].Create(match));
+        Ability = Add(match.Prefabs.AbilitiesDict[profile.AbilityIndex].Create(match, player));
         Perk = Add(match.Prefabs.PerksDict[profile.PerkIndex].Create(match, player));
         Add(new PlayerCalls(match, player, Scoring));
         Add(new PlayerGauges(match, player));

@@ -1,11 +1,18 @@
+using System.Text.Json.Serialization;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.Match.Players;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.PowerUps.Perks;
 
 namespace LinkDuel.Game.PowerUps.Abilities;
 
-/// <summary>A kind of square ability.</summary>
-public record AbilityTemplate : IEquippable
+/// <summary>The designer's data of a square ability.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(ClearTilesTemplate), "clear")]
+[JsonDerivedType(typeof(SpawnItemsTemplate), "spawnItems")]
+[JsonDerivedType(typeof(SpawnBlueTemplate), "spawnBlue")]
+[JsonDerivedType(typeof(ReplaceColorTemplate), "replaceColor")]
+public abstract record AbilityTemplate : IEquippable
 {
     public required int Key { get; init; }
 
@@ -18,5 +25,9 @@ public record AbilityTemplate : IEquippable
 
     public ItemCardData Card => Scriptable;
 
-    public virtual SquareAbility Create(MatchContext match) => new(this);
+    /// <summary>The item indexes in this record, which must all name pieces.</summary>
+    public virtual IEnumerable<int> ItemsNamed() => [];
+
+    /// <summary>Makes a player's own ability for one match.</summary>
+    public abstract SquareAbility Create(MatchContext match, NetworkPlayer owner);
 }

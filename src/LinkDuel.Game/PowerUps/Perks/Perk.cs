@@ -1,26 +1,184 @@
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.Match;
+using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Match.Players;
+using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Network.Rooms;
+using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.PowerUps.Perks;
 
-/// <summary>A perk.</summary>
-public class Perk(PerkTemplate template, NetworkPlayer owner) : Node
+/// <summary>
+/// A player's power that is armed with a button and aimed at a cell, and costs no move. Arming, aiming and disarming
+/// are its owner's remote calls, so every client's copy goes through the same states.
+/// </summary>
+public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate template) : Node, IRoomListener
 {
     public PerkTemplate Template => template;
 
     public NetworkPlayer Owner => owner;
 
+    /// <summary>Whether the perk is armed, so that a touch on the board aims it instead of starting a link.</summary>
     public bool IsActive { get; private set; }
 
-    public void Setup() => IsActive = false;
+    protected MatchContext Match => match;
 
-    public void TogglePerkRpc() => TogglePerk();
+    private PerkGuidance Guidance => match.PerkGuidance;
 
-    public void TogglePerk() => IsActive = !IsActive;
+    private PerkWidget Widget => owner.Panel.Perk;
 
-    public void ExecutePerkRpc(int tileX, int tileY) => Deactivate();
+    private bool IsOwnersTurn => match.Director.CurrentPlayer == owner;
 
-    public virtual void Execute(GridTile tile) => Deactivate();
+    /// <summary>Hands a person's perk its button.</summary>
+    public void Setup()
+    {
+        IsActive = false;
+        if (owner.IsLocalHuman)
+        {
+            Widget.Pressed = Press;
+        }
 
-    public virtual void Deactivate() => IsActive = false;
+        if (owner.PerkCount <= 0)
+        {
+            owner.GrayPerk();
+        }
+    }
+
+    /// <summary>Asks every client to arm the perk, or to disarm it.</summary>
+    public void TogglePerkRpc()
+    {
+        // A perk armed after its turn has ended would miss the disarming, and stay armed through the opponent's.
+        var canToggle = IsActive || match.Director.GameState == GameState.Play;
+        if (!Guidance.MayArm || !IsOwnersTurn || !canToggle)
+        {
+            return;
+        }
+
+        if (!IsActive && Guidance.AllowPerk)
+        {
+            Widget.Prompt.AskForTarget();
+        }
+
+        owner.View.Call(Rpc.TogglePerk, RpcTarget.All);
+        Log.LogInformation("TogglePerkRPC : {Player}", owner.Profile.PlayerName);
+        match.Director.ResetPlayerAfk();
+    }
+
+    public void TogglePerk()
+    {
+        if (!Guidance.AllowPerk)
+        {
+            return;
+        }
+
+        if (IsActive)
+        {
+            Deactivate();
+            this.PlaySound("perk_cancel");
+        }
+        else
+        {
+            Activate();
+        }
+
+        Log.LogInformation("TogglePerkRPC To {Player}", owner.Profile.PlayerName);
+    }
+
+    public void ExecutePerkRpc(int tileX, int tileY) => owner.View.Call(Rpc.ExecutePerk, RpcTarget.All, tileX, tileY);
+
+    /// <summary>The owner has tapped a tile.</summary>
+    public void Execute(GridTile tile)
+    {
+        if (!IsActive)
+        {
+            Log.LogWarning("Ignored {Perk}, which was aimed without being armed", this);
+            return;
+        }
+
+        match.Grid.Settle();
+        Aim(tile);
+    }
+
+    public virtual void Deactivate()
+    {
+        if (IsActive && !Guidance.KeepsArmed)
+        {
+            IsActive = false;
+            Widget.Prompt.Hide();
+            Widget.ShowDisarmed();
+        }
+    }
+
+    /// <summary>A client that comes back finds every perk disarmed, so the one that stayed must agree.</summary>
+    public void OnPlayerEnteredRoom(RoomPlayer player) => Deactivate();
+
+    protected override void Awake() => Own(match.Rooms.Listen(this));
+
+    /// <summary>Answers a tap while armed, mostly with <see cref="Complete"/> or <see cref="Reject"/>.</summary>
+    protected abstract void Aim(GridTile tile);
+
+    /// <summary>Turns a target down. The perk stays armed and nothing is spent.</summary>
+    protected void Reject(GridTile tile)
+    {
+        tile.CurrentItem?.PlayAnimation(PieceStates.LinkCancel);
+        if (owner.IsLocalHuman)
+        {
+            Widget.Prompt.Refuse();
+            this.PlaySound("denied");
+        }
+    }
+
+    /// <summary>
+    /// Spends a use and starts an execution, at whose end the board collapses and control comes back. Whatever the
+    /// perk does later than this step needs a hold.
+    /// </summary>
+    protected void Complete()
+    {
+        match.Controller.IsExecuting = true;
+        match.Controller.LoseControlPauseTime(0);
+        Guidance.KeepsArmed = false;
+        if (owner.IsMine)
+        {
+            owner.View.Call(Rpc.DeactivatePerk, RpcTarget.All);
+        }
+
+        Widget.ShowSuccess();
+        if (match.Director.RuleSet.AllowPerk && owner.PerkCount > 0)
+        {
+            owner.PerkCount--;
+            owner.GrayPerk();
+        }
+
+        Guidance.Executed.Raise();
+    }
+
+    private void Activate()
+    {
+        // Cancelling also clears "is executing", which would leave a running execution without its end.
+        if (IsOwnersTurn && !match.Controller.IsExecuting)
+        {
+            match.Controller.CancelExecuteLinkRpc();
+        }
+
+        IsActive = true;
+        Widget.Prompt.Show();
+        Widget.ShowArmed();
+        this.PlaySound("perk_arm");
+        Guidance.Armed.Raise();
+    }
+
+    private void Press()
+    {
+        if (owner.PerkCount > 0)
+        {
+            match.Director.ResetPlayerAfk();
+            TogglePerkRpc();
+            match.Services.MatchStats.PerkUses++;
+        }
+        else if (match.RoomInfo.SelectedRoomType != RoomType.SP)
+        {
+            Widget.ShowAlreadyUsed();
+        }
+    }
 }

@@ -1,11 +1,18 @@
+using System.Text.Json.Serialization;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
 using LinkDuel.Game.Meta.Items;
 
 namespace LinkDuel.Game.PowerUps.Perks;
 
-/// <summary>A kind of perk.</summary>
-public record PerkTemplate : IEquippable
+/// <summary>The designer's data of a perk.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(HammerTemplate), "hammer")]
+[JsonDerivedType(typeof(MiniStarTemplate), "miniStar")]
+[JsonDerivedType(typeof(CrossTemplate), "cross")]
+[JsonDerivedType(typeof(SwapTemplate), "swap")]
+[JsonDerivedType(typeof(DestroyTemplate), "destroy")]
+public abstract record PerkTemplate : IEquippable
 {
     public required int Key { get; init; }
 
@@ -18,5 +25,9 @@ public record PerkTemplate : IEquippable
 
     public ItemCardData Card => PerkScriptable;
 
-    public virtual Perk Create(MatchContext match, NetworkPlayer owner) => new(this, owner);
+    /// <summary>The item indexes in this record, which must all name pieces.</summary>
+    public virtual IEnumerable<int> ItemsNamed() => [];
+
+    /// <summary>Makes a player's own perk for one match.</summary>
+    public abstract Perk Create(MatchContext match, NetworkPlayer owner);
 }

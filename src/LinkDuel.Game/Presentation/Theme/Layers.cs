@@ -6,6 +6,7 @@ namespace LinkDuel.Game.Presentation.Theme;
 public static class Layers
 {
     public const int Backdrop = -100;
+    public const int UnderPieces = 1;
     public const int BoardEffects = 10;
     public const int Hud = 20;
     public const int Tooltip = 30;

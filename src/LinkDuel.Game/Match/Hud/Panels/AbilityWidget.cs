@@ -1,3 +1,4 @@
+using LinkDuel.Game.Presentation.Effects;
 using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Match.Hud.Panels;
@@ -29,6 +30,13 @@ public sealed class AbilityWidget : PowerSlot
     {
         Button.Slab.Hue = Hue.Around(pieceColor);
         Shine(pieceColor);
+    }
+
+    public void ShowActivation()
+    {
+        Shine(null);
+        Button.Punch(1.4f, 0.4f);
+        this.Burst(Bursts.Sparks, this.ScreenPosition, Palette.Cream);
     }
 
     public void Hide() => this.ScaleTo(0, 0.2f, Ease.InBack).After(0.3f);
