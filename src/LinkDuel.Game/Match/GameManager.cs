@@ -162,4 +162,6 @@ public sealed class GameManager : Node, IUpdatable
     }
 
     internal void StopEverything() => flow.Destroy();
+
+    protected override void Awake() => Stage.Nodes.Claim(this);
 }

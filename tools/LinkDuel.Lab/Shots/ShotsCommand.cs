@@ -10,6 +10,7 @@ internal static class ShotsCommand
     {
         ["splash"] = SplashShots.Take,
         ["lobby"] = LobbyShots.Take,
+        ["match"] = MatchShots.Take,
         ["items"] = ItemShots.Take,
         ["boosters"] = BoosterShots.Take,
     };
