@@ -11,6 +11,7 @@ internal static class ShotsCommand
         ["splash"] = SplashShots.Take,
         ["lobby"] = LobbyShots.Take,
         ["match"] = MatchShots.Take,
+        ["board"] = BoardShots.Take,
         ["items"] = ItemShots.Take,
         ["boosters"] = BoosterShots.Take,
     };
