@@ -7,6 +7,7 @@ namespace LinkDuel.Lab.Shots;
 /// <summary>Links, power-ups and merges, each caught at its best moment.</summary>
 internal static class BoardShots
 {
+    private const double HintSeconds = 5;
     private const string Board = """
         2 0 4 3 1 2 4 3
         4 3 2 0 4 3 1 2
@@ -37,7 +38,7 @@ internal static class BoardShots
     {
         using var duel = Duel.Between();
         duel.Lay(Board.Replace("{0}", first).Replace("{1}", second));
-        duel.World.RunFor(2);
+        duel.World.RunFor(HintSeconds);
         duel.Host.Hold(link);
         duel.World.RunFor(0.6);
         if (drawn is not null)

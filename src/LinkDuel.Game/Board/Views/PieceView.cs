@@ -8,7 +8,7 @@ public sealed class PieceView : Node
     private const string SelectableFlag = "Selectable";
     private const float RestingShine = 0.55f;
 
-    private static readonly Color Dimmed = new(0.62f, 0.58f, 0.78f, 0.62f);
+    private static readonly Color Dimmed = new(0.72f, 0.68f, 0.85f, 0.7f);
 
     private readonly bool shines;
     private Tween? shimmer;

@@ -29,7 +29,7 @@ public sealed class LinkBubble : Node
         Add(new Box(11 - (2 * Outline), 11 - (2 * Outline), 1) { Position = tip, Rotation = 45 });
         var bar = body.Add(new Box(BarWidth, 4, 2) { Position = new(0, -9), Fill = Color.Rgb(0xD9D2F2) });
         fill = bar.Add(new Box(BarWidth, 4, 2));
-        rays = body.Add(new Image("fx/rays", 40) { Position = new(-12, 4), Color = Hue.Yellow.Main });
+        rays = body.Add(new Image("fx/rays", 28) { Position = new(-12, 4), Color = Hue.Yellow.Main });
         icon = body.Add(new Image(null, 17) { Position = rays.Position });
         length = body.Add(new Label("", TextStyles.Heading) { Position = new(11, 4) });
         fullIndicator = body.Add(new Box(32, 13, 7) { Position = new(Width / 4, Height / 2 + 4), Gradient = Hue.Orange.Gradient });
@@ -60,7 +60,7 @@ public sealed class LinkBubble : Node
 
     /// <param name="isReward">Whether it is the power-up that the link will leave, rather than the link's own piece.</param>
     public void SetIcon(Picture? picture, bool isReward) =>
-        (icon.Picture, icon.Scale, rays.Visible) = (picture, new Vector2(isReward ? 1.3f : 1), isReward);
+        (icon.Picture, icon.Scale, rays.Visible) = (picture, new Vector2(isReward ? 1.15f : 1), isReward);
 
     /// <summary>Slides the body sideways, away from its tip, where it would stick out of the screen.</summary>
     public void KeepOnScreenAt(float screenX)
