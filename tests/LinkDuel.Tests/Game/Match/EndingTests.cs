@@ -1,0 +1,153 @@
+using LinkDuel.Engine.Input;
+using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Rules;
+using LinkDuel.Harness;
+using LinkDuel.Harness.Matches;
+
+namespace LinkDuel.Tests.Game.Match;
+
+public sealed class EndingTests
+{
+    [Fact]
+    public void TheLastRoundsLeaderIsPaidOnceAndBothReturnToTheMenu()
+    {
+        using var duel = Duel.Between(rules: OneMove);
+        var coins = duel.Guest.Account.Coins;
+
+        duel.Links(2, 3);
+        duel.Guest.Match.Director.GameOver();
+
+        Assert.Equal(["Robin WINS!", "YOU WIN!"], Messages(duel));
+        foreach (var game in duel.Games)
+        {
+            game.ConfirmResults();
+            Assert.False(game.Services.Rooms.InRoom);
+            Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
+            Assert.Equal(1, game.Device.Settings.GetInt(Constants.Settings.GamesCount, 0));
+        }
+
+        Assert.Equal((0, coins), (duel.Host.Account.Trophies, duel.Host.Account.Coins));
+        Assert.Equal((25, coins + 50), (duel.Guest.Account.Trophies, duel.Guest.Account.Coins));
+    }
+
+    [Fact]
+    public void EveryTieAddsARound()
+    {
+        using var duel = Duel.Between(rules: OneMove);
+
+        duel.Links(3, 3, 2, 2);
+
+        Assert.All(duel.Games, game => Assert.Equal((3, "TIEBREAKER!"), (game.Match.Director.TotalRounds, game.Match.Hud.Rounds.Caption)));
+        duel.Links(3, 2);
+        Assert.Equal(["YOU WIN!", "HappyWizard WINS!"], Messages(duel));
+    }
+
+    [Theory]
+    [InlineData(Seat.Host, "Robin WINS!", "YOU WIN!")]
+    [InlineData(Seat.Guest, "YOU WIN!", "HappyWizard WINS!")]
+    public void GivingUpLosesWhateverTheScore(Seat leader, string hostReads, string guestReads)
+    {
+        using var duel = Duel.Between(first: leader);
+        var quitter = duel.OnTurn;
+        duel.Link(4);
+
+        quitter.Press(Key.Escape);
+        quitter.Click("GIVE UP");
+        duel.RunUntilOver();
+
+        Assert.Equal([hostReads, guestReads], Messages(duel));
+        duel.World.RunFor(5);
+        Assert.DoesNotContain(duel.Games, game => game.IsBetweenMoves);
+    }
+
+    [Theory]
+    [InlineData(Seat.Host, "Robin WINS!, AFK WIN", "AFK WIN!")]
+    [InlineData(Seat.Guest, "AFK WIN!", "HappyWizard WINS!, AFK WIN")]
+    public void APlayerWhoIsAwayLosesAtTheChangeOfRound(Seat first, string hostReads, string guestReads)
+    {
+        using var duel = Duel.Between(first: first, rules: rules => rules with { TimePerRound = 20 });
+        var sleeper = duel.OnTurn;
+        duel.Link(4);
+
+        duel.SitOutTurn();
+        duel.Links(2, 2);
+        Assert.False(sleeper.Match.Hud.Away.IsShown);
+        duel.SitOutTurn();
+        Assert.True(sleeper.Match.Hud.Away.IsShown);
+        duel.Links(2, 2);
+
+        Assert.Equal([hostReads, guestReads], Messages(duel));
+    }
+
+    [Fact]
+    public void APlayerWhoActsAgainIsNoLongerAway()
+    {
+        using var duel = Duel.Between(rules: rules => rules with { TimePerRound = 40 });
+        duel.World.RunUntil(() => duel.Guest.Opponent.IsAfk);
+
+        duel.Links(2, 2, 2, 2);
+
+        Assert.False(duel.Host.Match.Hud.Away.IsShown);
+        Assert.Equal((2, false), (duel.Host.Match.Director.CurrentRound, duel.Host.Match.Director.IsGameOver));
+    }
+
+    [Fact]
+    public void WhenBothAreAwayTheMatchIsAbandonedUnpaid()
+    {
+        using var duel = Duel.Between();
+
+        duel.RunUntilOver();
+
+        Assert.All(Messages(duel), message => Assert.Equal("AFK PLAYERS, ABANDONED GAME", message));
+        Assert.All(duel.Games, game => Assert.Equal(1, game.Match.Director.CurrentRound - 1));
+        Assert.All(duel.Games, game => Assert.Equal(0, game.WaitForMenu().Account.Trophies));
+    }
+
+    [Fact]
+    public void EachMatchHasItsOwnStatisticsAndAStreakDoublesThePrizes()
+    {
+        using var duel = Duel.Between(rules: OneMove);
+        var (winner, stats) = (duel.Host, duel.Host.Services.MatchStats);
+        List<int> prizes = [];
+
+        for (var match = 0; match < 4; match++)
+        {
+            var trophies = winner.Account.Trophies;
+            stats.BoosterUses++;
+            duel.Links(duel.OnTurn == winner ? [4, 2] : [2, 4]);
+
+            Assert.Equal((1, 1, 4, 2), (stats.BoosterUses, stats.TotalMoves, stats.AvgScorePerMove, stats.ScoreDiff));
+            duel.Host.ConfirmResults();
+            duel.Guest.ConfirmResults();
+            prizes.Add(winner.Account.Trophies - trophies);
+            Pairing.Meet(duel.Games, ItemKeys.DefaultRuleSet);
+            duel.RunUntilControlReturns();
+        }
+
+        Assert.Equal([25, 25, 25, 50], prizes);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWholeMatchRunsFromTheMenuBackToTheMenu(int people)
+    {
+        using var duel = people == 1 ? Duel.AgainstBot() : Duel.Between();
+
+        duel.PlayToTheEnd();
+
+        foreach (var game in duel.Games)
+        {
+            Assert.Equal(game.Me.Score > game.Opponent.Score, game.Outcome.IsWin);
+            Assert.True(game.Match.Director.CurrentRound > 5);
+            game.ConfirmResults();
+            Assert.Empty(game.Services.RoomInfo.PlayerObjects);
+            Assert.Empty(game.Log.Warnings);
+        }
+    }
+
+    private static ScriptableDebugSettings OneMove(ScriptableDebugSettings rules) =>
+        rules with { RoundsPerMatch = 1, MovesPerRound = 1 };
+
+    private static IEnumerable<string> Messages(Duel duel) => duel.Games.Select(game => game.Outcome.WinMessage);
+}

@@ -1,0 +1,149 @@
+using LinkDuel.Game.Common;
+using LinkDuel.Harness;
+using LinkDuel.Harness.Matches;
+using LinkDuel.Network.Rooms;
+
+namespace LinkDuel.Tests.Game.Match;
+
+public sealed class TurnTests
+{
+    [Theory]
+    [InlineData(Seat.Host)]
+    [InlineData(Seat.Guest)]
+    public void EveryRoundOpensWithThePreferredPlayerWhoThenLosesThePreference(Seat first)
+    {
+        using var duel = Duel.Between(first: first);
+        var (opener, second) = (duel.Games[(int)first], duel.Games[1 - (int)first]);
+
+        foreach (var (game, round, moves) in new[] { (opener, 1, 2), (opener, 1, 1), (second, 1, 2), (second, 1, 1), (opener, 2, 2) })
+        {
+            Assert.Equal((game, round, moves), (duel.OnTurn, game.Match.Director.CurrentRound, game.Me.Moves));
+            duel.Link(3);
+            duel.AssertInStep();
+        }
+
+        Assert.Equal(0, opener.Device.Settings.GetInt(Constants.Settings.FirstTurnPriority, -1));
+        Assert.Equal(1, second.Device.Settings.GetInt(Constants.Settings.FirstTurnPriority, -1));
+    }
+
+    [Theory]
+    [InlineData(Seat.Host)]
+    [InlineData(Seat.Guest)]
+    public void TimeUpExecutesTheHeldLinkAndForfeitsTheOtherMove(Seat first)
+    {
+        using var duel = Duel.Between(first: first);
+        var (slow, next) = (duel.OnTurn, duel.Watching);
+
+        duel.Hold(4);
+        duel.SitOutTurn();
+
+        Assert.Equal((4, 4), (slow.Me.Score, next.Opponent.Score));
+        Assert.Same(next, duel.OnTurn);
+        Assert.InRange(next.Match.Director.TimeLeft, 29.5f, 30);
+        duel.AssertInStep();
+    }
+
+    [Fact]
+    public void ALongLinkEarnsAMoveAndTimeOnBothClients()
+    {
+        using var duel = Duel.Between(first: Seat.Guest, rules: rules => rules with
+        {
+            ExtraTimeAtLink = 12,
+            ExtraTimeMultiplier = 1,
+        });
+
+        duel.Link(12);
+
+        Assert.Equal((2, 2), (duel.Guest.Me.Moves, duel.Host.Opponent.Moves));
+        Assert.All(duel.Games, game => Assert.InRange(game.Match.Director.TimeLeft, 41, 42));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, 0)]
+    [InlineData(30, 0, false, 4)]
+    [InlineData(30, 0, true, 8)]
+    [InlineData(30, 2, false, 6)]
+    public void TheRulesSetHowMuchOfTheClockFourSecondsTake(float turn, float fasterEvery, bool fasterOnMove, float spent)
+    {
+        using var duel = Duel.Between(rules: rules => rules with
+        {
+            TimePerRound = turn,
+            ChangeTimerSpeedEvery = fasterEvery,
+            ChangeTimerSpeedOnMove = fasterOnMove,
+        });
+        duel.Link(2);
+        var before = duel.Host.Match.Director.TimeLeft;
+
+        duel.World.RunFor(4);
+
+        Assert.Equal(spent, before - duel.Host.Match.Director.TimeLeft, tolerance: 0.5f);
+        Assert.True(duel.Host.CanMove);
+    }
+
+    [Fact]
+    public void PendingPointsWaitAndThenDrainOneAStepTakingTheMultiplierWithThem()
+    {
+        using var duel = Duel.Between();
+        var me = duel.Host.Me;
+        me.SetMultiplier(3);
+
+        me.View.Call(Constants.Rpc.ChangeBonus, RpcTarget.All, 25, 0.5f);
+        duel.World.RunFor(0.5);
+        Assert.Equal(0, me.Score);
+        duel.World.RunUntil(() => me.Score == 1);
+        duel.World.RunFor(10 / 60.0);
+        Assert.Equal((11, 14, 3), (me.Score, me.Bonus, me.BonusMultiplier));
+        duel.World.RunFor(0.5);
+
+        Assert.Equal((25, 0, 1), (me.Score, me.Bonus, me.BonusMultiplier));
+        Assert.Equal((25, 0), (duel.Guest.Opponent.Score, duel.Guest.Opponent.Bonus));
+    }
+
+    [Fact]
+    public void AClientCannotActAsTheMasterOrAsItsOpponent()
+    {
+        using var duel = Duel.Between();
+        var before = MatchState.Of(duel.Host.Match);
+        var (director, victim, own) = (duel.Guest.Match.Director.View, duel.Guest.Opponent.View, duel.Guest.Me.View);
+
+        foreach (var call in new[] { Constants.Rpc.TimeUp, Constants.Rpc.EndTurn, Constants.Rpc.NextRound, Constants.Rpc.StartMatch })
+        {
+            director.Call(call, RpcTarget.Others);
+        }
+
+        director.Call(Constants.Rpc.ChangeTime, RpcTarget.Others, -100);
+        director.Call(Constants.Rpc.ResumeMatch, RpcTarget.Others);
+        victim.Call(Constants.Rpc.ChangeMoves, RpcTarget.Others, -2);
+        own.Call(Constants.Rpc.ActivateBooster, RpcTarget.Others);
+        own.Call(Constants.Rpc.ChangeBonus, RpcTarget.Others, int.MaxValue, 0f);
+        duel.World.RunFor(3);
+
+        Assert.Equal(before, MatchState.Of(duel.Host.Match));
+        Assert.True(duel.Host.CanMove);
+    }
+
+    [Fact]
+    public void AGuestsLinkDoesNotPublishTheRoomValuesLeftFromItsMenu()
+    {
+        using var duel = Duel.Between(first: Seat.Guest);
+        duel.Guest.Services.RoomInfo.RoomValues[Constants.Key.MatchMoves] = 9;
+
+        duel.Link(2);
+
+        Assert.Equal(2, duel.Host.Match.Director.GetNumOfMovesPerRound());
+    }
+
+    [Fact]
+    public void TheMasterForcesAStuckPhaseAfterEightSeconds()
+    {
+        using var duel = Duel.Between();
+        duel.Hold(2);
+        duel.Host.Release();
+        duel.World.RunUntil(() => duel.Guest.Match.Grid.TryingToCollapse);
+        duel.Guest.Match.Sync.BlockPlayerPhase();
+
+        duel.World.RunFor(8);
+        Assert.False(duel.Host.CanMove);
+        duel.World.RunUntil(() => duel.Host.CanMove, seconds: 3);
+    }
+}
