@@ -1,5 +1,6 @@
 using LinkDuel.Game;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Rules;
 
 namespace LinkDuel.Harness.Matches;
 
@@ -10,12 +11,15 @@ public enum Seat
     Guest,
 }
 
+/// <summary>Changes a rule set for one <see cref="Duel"/>.</summary>
+public delegate ScriptableDebugSettings RuleChange(ScriptableDebugSettings rules);
+
 /// <summary>A match for a test to play, begun through the menu and ready for its first move.</summary>
 public sealed class Duel : IDisposable
 {
     private readonly List<TestGame> games;
 
-    private Duel(World world, int ruleSet, Seat first, params (string Name, Kit? Kit)[] players)
+    private Duel(World world, int ruleSet, RuleChange? rules, Seat first, params (string Name, Kit? Kit)[] players)
     {
         World = world;
         games = [.. players.Select(player => world.Join(player.Name))];
@@ -23,6 +27,10 @@ public sealed class Duel : IDisposable
         foreach (var (game, player) in games.Zip(players))
         {
             (player.Kit ?? new Kit()).Equip(game.Device);
+            if (rules is not null)
+            {
+                game.Services.RuleBook.Edit(rules(game.Services.RuleBook[ruleSet]));
+            }
         }
 
         games[(int)first].Device.Settings.SetInt(Constants.Settings.FirstTurnPriority, 1);
@@ -51,12 +59,13 @@ public sealed class Duel : IDisposable
         Seat first = Seat.Host,
         Kit? kit = null,
         Kit? guestKit = null,
-        GameContent? content = null) =>
-        new(new World(seed, content: content), ruleSet, first, ("HappyWizard", kit), ("Robin", guestKit ?? kit));
+        GameContent? content = null,
+        RuleChange? rules = null) =>
+        new(new World(seed, content: content), ruleSet, rules, first, ("HappyWizard", kit), ("Robin", guestKit ?? kit));
 
     /// <summary>The person has the first turn.</summary>
     public static Duel AgainstBot(int ruleSet = ItemKeys.DefaultRuleSet, int seed = 1, Kit? kit = null) =>
-        new(new World(seed), ruleSet, Seat.Host, ("HappyWizard", kit));
+        new(new World(seed), ruleSet, null, Seat.Host, ("HappyWizard", kit));
 
     /// <summary>Lays the same <see cref="BoardDiagram"/> on every client.</summary>
     public void Lay(string diagram)

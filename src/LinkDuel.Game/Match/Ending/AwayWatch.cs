@@ -7,6 +7,9 @@ internal sealed class AwayWatch(MatchContext match)
 {
     private const float IdleLimit = 30;
 
+    /// <summary>A turn can be just as long as the limit. Sitting it out must count, however the clocks are rounded.</summary>
+    private const float Slack = 0.5f;
+
     private float idleTime;
 
     /// <summary>Counts one step of the running turn clock.</summary>
@@ -20,7 +23,7 @@ internal sealed class AwayWatch(MatchContext match)
         }
 
         idleTime = player.IsPlaying ? 0 : idleTime + match.Stage.Clock.DeltaTime;
-        if (idleTime >= IdleLimit)
+        if (idleTime >= IdleLimit - Slack)
         {
             idleTime = 0;
             player.IsAfk = true;
