@@ -154,7 +154,8 @@ internal sealed class TurnCycle(MatchContext match) : Node
 
         if (RoomType == RoomType.PvAI)
         {
-            grid.SetGridSeed(Stage.LocalRandom.Range(1, BotSeedCount));
+            // The next seed stays the room's: a collapse waits for that one, and a perk announces no new one.
+            grid.GridSeed = Stage.LocalRandom.Range(1, BotSeedCount);
         }
     }
 
