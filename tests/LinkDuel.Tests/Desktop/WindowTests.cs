@@ -1,4 +1,7 @@
 using System.Numerics;
+using LinkDuel.Engine.Scenes;
+using LinkDuel.Game.Common;
+using LinkDuel.Harness;
 using LinkDuel.Tests.Desktop.RealWindow;
 using SkiaSharp;
 
@@ -10,6 +13,23 @@ public sealed class WindowTests : IDisposable
     private readonly Playground playground = new();
 
     public void Dispose() => playground.Dispose();
+
+    [WindowFact]
+    public void TheRealMousePressesPlayThePictureChangesAndTheWindowClosesCleanly()
+    {
+        var play = PlaceOfMenuButton("PLAY");
+        var besideItsWord = play + new Vector2(65, 0);
+        playground.FinishTutorial();
+        var game = playground.Open();
+        game.WaitForScene(Constants.Scenes.MainMenu);
+        game.WaitUntil(() => IsGreen(game.Screenshot().ColourAt(besideItsWord)), "the menu to be revealed");
+        var menu = game.Screenshot();
+
+        game.Click(play);
+
+        game.WaitUntil(() => game.Screenshot().DifferenceFrom(menu) > 0.3f, "the search for an opponent");
+        Assert.Equal(0, game.Close());
+    }
 
     [WindowFact]
     public void WithoutOpenGlOrAnAudioDeviceTheGameStillFillsItsWindowAtAnySize()
@@ -52,6 +72,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, program.WaitForExit());
         Assert.Equal("Link Duel needs a display to open its window, and found none.", program.Errors);
     }
+
+    /// <summary>Asks a game without a window where the button is, so that the test follows the layout.</summary>
+    private static Vector2 PlaceOfMenuButton(string name)
+    {
+        using var world = new World();
+        var game = world.Join("scout");
+        world.RunUntil(() => game.FindButton(name) is not null);
+        return game.FindButton(name)!.ScreenPosition;
+    }
+
+    private static bool IsGreen(SKColor colour) => colour.Green > 1.3f * Math.Max(colour.Red, colour.Blue);
 
     private static bool IsDrawnAt(RealGame game, Vector2 point) => game.Screenshot().ColourAt(point) != SKColors.Black;
 }
