@@ -14,6 +14,7 @@ internal static class ShotsCommand
         ["board"] = BoardShots.Take,
         ["items"] = ItemShots.Take,
         ["boosters"] = BoosterShots.Take,
+        ["perks"] = PerkShots.Take,
     };
 
     public static Command Create()

@@ -24,6 +24,9 @@ public abstract class SquareAbility(MatchContext match, NetworkPlayer owner, Abi
 
     protected PlayerController Controller => match.Controller;
 
+    /// <summary>The middle of the square on the screen, from where the shows set out.</summary>
+    protected Vector2 SquareCenter => Controller.SquareMark.ScreenPosition;
+
     protected virtual Color MarkColor => Color.White;
 
     /// <summary>The link has closed a square: picks the targets and marks them.</summary>
@@ -60,9 +63,6 @@ public abstract class SquareAbility(MatchContext match, NetworkPlayer owner, Abi
     protected IEnumerable<GridTile> TilesLike(GridItem piece) =>
         Grid.TileList.Where(tile => tile.CurrentItem is { IsHighlightable: true } other && other.Type == piece.Type);
 
-    /// <summary>The middle of the square on the screen, for what is shown there.</summary>
-    protected Vector2 SquareMiddle() => Middle(static tile => tile.ScreenPosition);
-
     /// <summary>Changes each target a while after the effect has reached it, and keeps a hold until the last.</summary>
     protected void Spread(IDisposable hold, IReadOnlyList<AbilityTarget> targets, float lag, Action<AbilityTarget> change)
     {
@@ -77,10 +77,8 @@ public abstract class SquareAbility(MatchContext match, NetworkPlayer owner, Abi
     /// <summary>Measured between cells, never between things on the screen, which every client moves its own way.</summary>
     private float DelayTo(Cell cell)
     {
-        var cells = Vector2.Distance(Middle(static tile => tile.Cell.ToScreenAxes()), cell.ToScreenAxes());
-        return cells * Grid.WorldDistance((0, 0), (1, 0)) * SecondsPerWorldUnit;
+        var square = Controller.TileLink;
+        var toMiddle = square.Select(tile => (tile.Cell - cell).ToScreenAxes()).Aggregate(Vector2.Add) / square.Count;
+        return toMiddle.Length() * Grid.WorldDistance((0, 0), (1, 0)) * SecondsPerWorldUnit;
     }
-
-    private Vector2 Middle(Func<GridTile, Vector2> place) =>
-        Controller.TileLink.Select(place).Aggregate(Vector2.Add) / Controller.TileLink.Count;
 }

@@ -46,7 +46,7 @@ public sealed class SquareAbilitySpawnBlue(MatchContext match, NetworkPlayer own
         {
             tile.CurrentItem?.PlayAnimation(PieceStates.LinkAdd);
             tile.CurrentItem?.PlayAnimationDelayed(PieceStates.CollectWiggle, delay);
-            Add(new Delivery(tile, SquareMiddle(), delay + TurnLag, Grid.ItemTypes[ownIndex].Icon, MarkColor));
+            Add(new Delivery(tile, SquareCenter, delay + TurnLag, Grid.ItemTypes[ownIndex].Icon, MarkColor));
         }
 
         Spread(Match.Effects.Hold(this, TimeOut), chosen, TurnLag, target =>

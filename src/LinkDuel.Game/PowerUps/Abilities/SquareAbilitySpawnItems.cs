@@ -47,7 +47,7 @@ public sealed class SquareAbilitySpawnItems(MatchContext match, NetworkPlayer ow
         this.PlaySound("ability_spawn_rockets");
         foreach (var (_, tile, delay) in chosen)
         {
-            Add(new Delivery(tile, SquareMiddle(), delay + SpawnLag, template.InFlight, Hue.Yellow.Main));
+            Add(new Delivery(tile, SquareCenter, delay + SpawnLag, template.InFlight, Hue.Yellow.Main));
             tile.CurrentItem?.PlayAnimation(PieceStates.LinkAdd);
             Controller.CollectItemAtTile(tile.Cell);
         }

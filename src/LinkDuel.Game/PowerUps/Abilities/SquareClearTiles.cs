@@ -18,10 +18,9 @@ public sealed class SquareClearTiles(MatchContext match, NetworkPlayer owner, Cl
     protected override void Fire(IReadOnlyList<AbilityTarget> targets)
     {
         this.PlaySound("ability_clear");
-        var middle = SquareMiddle();
         foreach (var (_, tile, delay) in targets)
         {
-            Add(new Comet(tile, middle, delay, tile.CurrentItem?.PieceColor ?? Color.White));
+            Add(new Comet(tile, SquareCenter, delay, tile.CurrentItem?.PieceColor ?? Color.White));
         }
 
         if (Owner.IsMine)
