@@ -19,6 +19,8 @@ public sealed record SwapTemplate : PerkTemplate
 public sealed class PerkSwap(MatchContext match, NetworkPlayer owner, SwapTemplate template)
     : Perk(match, owner, template)
 {
+    private const float TradeSeconds = 0.2f;
+
     private (GridTile Tile, Portal Portal)? chosen;
 
     public override void Deactivate()
@@ -44,6 +46,7 @@ public sealed class PerkSwap(MatchContext match, NetworkPlayer owner, SwapTempla
             first.Place(secondPiece);
             tile.Place(firstPiece);
             Complete();
+            Match.Controller.ExecuteTimeOut = TradeSeconds;
         }
         else
         {

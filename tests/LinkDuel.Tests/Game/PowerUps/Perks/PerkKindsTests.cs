@@ -102,6 +102,7 @@ public sealed class PerkKindsTests
             game.ArmPerk();
             game.Tap((0, 0));
             game.ArmPerk();
+            duel.World.RunFor(0.2);
             game.ArmPerk();
             game.Tap((1, 0));
             duel.World.RunFor(0.2);
