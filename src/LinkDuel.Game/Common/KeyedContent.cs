@@ -20,6 +20,20 @@ internal static class KeyedContent
         return table;
     }
 
+    /// <summary>Reads a file that gives names to entries of a table, each by its key.</summary>
+    public static IReadOnlyDictionary<string, T> ReadLookup<T>(
+        this ContentReader content, string file, IReadOnlyDictionary<int, T> table)
+    {
+        Dictionary<string, T> lookup = [];
+        foreach (var (name, key) in content.Read<Dictionary<string, int>>(file) ?? [])
+        {
+            var isKnown = table.TryGetValue(key, out var entry) && lookup.TryAdd(name, entry);
+            content.Check(file, isKnown, $"{name}: nothing has the key {key}");
+        }
+
+        return lookup;
+    }
+
     /// <summary>For a table whose entries are reached by counting up from its first key.</summary>
     public static void CheckConsecutive(this ContentReader content, string folder, IEnumerable<int> keys) =>
         content.Check(folder, keys.Zip(keys.Skip(1)).All(pair => pair.Second == pair.First + 1), "the keys have a gap");

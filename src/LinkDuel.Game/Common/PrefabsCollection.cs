@@ -38,6 +38,7 @@ public sealed class PrefabsCollection
 
         CheckItems(content, "abilities", AbilitiesDict.Values.SelectMany(static ability => ability.ItemsNamed()));
         CheckItems(content, "perks", PerksDict.Values.SelectMany(static perk => perk.ItemsNamed()));
+        LeagueRuleSetsDict = content.ReadLookup("league-rule-sets.json", RuleSetsDict);
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
     }
@@ -69,7 +70,18 @@ public sealed class PrefabsCollection
     public ScriptableMatchMakingSettings MatchMakingSettings { get; }
     public PieceTemplate? GetItem(int key) => GridItemsDict.GetValueOrDefault(key);
 
+    /// <summary>The rule set that a league is presented with, by the league's id.</summary>
+    public IReadOnlyDictionary<string, ScriptableDebugSettings> LeagueRuleSetsDict { get; }
+
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
+
+    /// <summary>The rule set of a league, or the normal one when the league has none.</summary>
+    public ScriptableDebugSettings GetScriptableRulesetByLeagueId(string leagueId) =>
+        LeagueRuleSetsDict.GetValueOrDefault(leagueId) ?? RuleSetsDict[ItemKeys.DefaultRuleSet];
+
+    /// <summary>The booster, square ability or perk that has a catalog id.</summary>
+    public IEquippable? FindItem(string itemId) =>
+        StoredLoadout.Kinds.SelectMany(ItemsOf).FirstOrDefault(item => item.Card.ItemId == itemId);
 
     /// <summary>The boosters, the square abilities or the perks, in key order.</summary>
     public IEnumerable<IEquippable> ItemsOf(CategoryType kind) => kind switch

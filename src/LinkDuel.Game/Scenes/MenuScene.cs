@@ -1,3 +1,5 @@
+using LinkDuel.Game.Meta.Bar;
+using LinkDuel.Game.Meta.Leagues;
 using LinkDuel.Game.Meta.Loadout;
 using LinkDuel.Game.Meta.Profile;
 using LinkDuel.Game.Online.Dev;
@@ -18,11 +20,17 @@ public sealed class MenuScene : Node
         var screens = Add(new MenuScreens());
         var play = screens.Play.Add(new PlayScreen(services));
         screens.Inventory.Add(new InventoryUI(services, screens));
+        var topBar = screens.TopBar.Add(new TopBarManager(services, Add(new SettingsPopup(services))));
+        Add(new OnFireManager(services.PlayerStats, services.Inventory, topBar.OnFire));
+        Add(new TabBar(screens));
         Add(new CharacterSelector(services));
+        var rulesets = Add(new Rulesets(services));
+        Add(new YaltLeagueProgression(services, screens, rulesets));
         var lobby = Add(new LobbyManager(services, screens, play));
         if (services.Host.IsDev)
         {
             screens.Play.Add(new LobbyTools(lobby));
+            screens.Play.Add(new LeagueTools(services, screens, rulesets));
         }
 
         Add(new LoadingCanvas());

@@ -13,6 +13,7 @@ internal static class ShotsCommand
         ["match"] = MatchShots.Take,
         ["board"] = BoardShots.Take,
         ["items"] = ItemShots.Take,
+        ["leagues"] = LeagueShots.Take,
         ["boosters"] = BoosterShots.Take,
         ["perks"] = PerkShots.Take,
     };

@@ -8,7 +8,10 @@ namespace LinkDuel.Game.Meta.Profile;
 public sealed class NicknameManager : Node
 {
     /// <summary>The backend refuses shorter names.</summary>
-    private const int ShortestName = 3;
+    public const int ShortestName = 3;
+
+    /// <summary>And longer ones.</summary>
+    public const int LongestName = 25;
 
     private readonly SettingsStore settings;
     private readonly BackendCloud cloud;

@@ -1,0 +1,31 @@
+using LinkDuel.Game.Meta.Leagues.Views;
+
+namespace LinkDuel.Game.Meta.Leaderboard;
+
+/// <summary>The three best players, each on a step that stands on this node's position.</summary>
+public sealed class LeaderboardPodium : Node
+{
+    private const float StepWidth = 90;
+
+    private static readonly (float X, float Height, Picture Medal)[] Steps =
+        [(0, 78, Icons.MedalGold), (-93, 66, Icons.MedalSilver), (93, 60, Icons.MedalBronze)];
+
+    public LeaderboardPodium() => Show([]);
+
+    public void Show(IReadOnlyList<Standing> top)
+    {
+        DestroyChildren();
+        Add(new Image("fx/rays", 230) { Position = new(0, 80), Alpha = 0.2f });
+        foreach (var (position, (x, height, medal)) in Steps.Index())
+        {
+            var step = Add(new Slab(StepWidth, height, Ranks.HueOf(position), 12) { Position = new(x, height / 2) });
+            step.Add(new Image(medal, position == 0 ? 46 : 38) { Position = new(0, (height / 2) + 11) });
+            if (top.ElementAtOrDefault(position) is { } standing)
+            {
+                var style = TextStyles.Outlined(10.5f) with { Color = standing.IsMine ? Hue.Blue.Light : Color.White };
+                step.Add(new Label(standing.Name, style) { Size = new(StepWidth - 8, 26), Position = new(0, 7), Wraps = true });
+                step.Add(new Well(62, 16, 8) { new TrophyCount(standing.Trophies, 9) }).Position = new Vector2(0, 16 - (height / 2));
+            }
+        }
+    }
+}

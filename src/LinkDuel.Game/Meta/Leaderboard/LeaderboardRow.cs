@@ -1,0 +1,26 @@
+using LinkDuel.Game.Meta.Leagues.Views;
+
+namespace LinkDuel.Game.Meta.Leaderboard;
+
+/// <summary>A player's rank, name and trophies. The local player's row is framed.</summary>
+public sealed class LeaderboardRow : Slab
+{
+    private const float Width = 268;
+    private const float Height = 31;
+
+    public LeaderboardRow(Standing standing, bool showsSuffix)
+        : base(Width, Height, Ranks.HueOf(standing.Position))
+    {
+        Standing = standing;
+        var rank = showsSuffix ? Ranks.Ordinal(standing.Position) : $"{standing.Position + 1}";
+        Top.Add(new Label(rank, TextStyles.Label with { Color = Palette.Cream }) { Size = new(36, 0), Position = new(-111, 0) });
+        Top.Add(new Label(standing.Name, TextStyles.Label) { Size = new(156, 0), Position = new(-11, 0), Align = TextAlign.Left });
+        Top.Add(new Well(58, 19, 9.5f) { new TrophyCount(standing.Trophies, 9.5f) }).Position = new Vector2(100, 0);
+        if (standing.IsMine)
+        {
+            Add(new Box(Width + 3, Height + 2, 11) { Fill = Palette.Mine.WithAlpha(0.12f), Border = Hue.Blue.Light, BorderWidth = 2.5f });
+        }
+    }
+
+    public Standing Standing { get; }
+}

@@ -1,0 +1,115 @@
+using LinkDuel.Game.Meta.Items;
+using LinkDuel.Game.Meta.Unlocks;
+using LinkDuel.Game.Online.Backend;
+using LinkDuel.Game.Online.Menu;
+
+namespace LinkDuel.Game.Meta.Leagues;
+
+/// <summary>Has the rewards of the last trophy change granted, and celebrates them and a new league, one at a time.</summary>
+public sealed class LeagueRewards(GameServices services, MenuScreens screens) : Node
+{
+    private const float PauseBetweenPopups = 1;
+
+    private readonly Queue<string> itemsToUnlock = [];
+    private readonly UnlockLeagueUI leaguePopup = new(services.Prefabs.Backdrops);
+    private readonly UnlockItemUI itemPopup = new(services);
+    private bool isUnlockingItems;
+    private bool isUnlockingLeague;
+
+    private BackendPlayerStats Stats => services.PlayerStats;
+
+    private int TrophiesBefore => Stats.Trophies - Stats.LastTrophiesChange;
+
+    public void CheckRewards(LeagueLadder ladder)
+    {
+        Log.LogInformation("CheckRewards at trophies {Trophies}", Stats.Trophies);
+        foreach (var reward in ladder.RewardsPassed(TrophiesBefore, Stats.Trophies))
+        {
+            services.Cloud.GrantPlayerItem([reward.RewardBundle], TakeGrant);
+        }
+
+        CheckProgress(ladder);
+    }
+
+    protected override void Awake()
+    {
+        Add(leaguePopup);
+        Add(itemPopup);
+    }
+
+    private void TakeGrant(GrantResult grant)
+    {
+        var itemIds = services.Inventory.UnlockGranted(grant.UnlockedItems, grant.UpdateUnlockedItems);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var itemId in itemIds)
+        {
+            itemsToUnlock.Enqueue(itemId);
+        }
+
+        services.Inventory.SetupInventory();
+        if (itemsToUnlock.Count > 0 && !isUnlockingItems)
+        {
+            this.Run(UnlockPendingRewards());
+        }
+    }
+
+    private IEnumerable<Wait> UnlockPendingRewards()
+    {
+        Log.LogInformation("UnlockPendingRewards");
+        isUnlockingItems = true;
+        yield return Wait.Until(() => !isUnlockingLeague);
+        while (itemsToUnlock.TryDequeue(out var itemId))
+        {
+            Reveal(itemId);
+            if (!itemPopup.IsCollected)
+            {
+                yield return Wait.Until(() => itemPopup.IsCollected);
+                yield return Wait.Seconds(PauseBetweenPopups);
+            }
+        }
+
+        isUnlockingItems = false;
+    }
+
+    private void Reveal(string itemId)
+    {
+        if (services.Prefabs.FindItem(itemId) is { } found)
+        {
+            Action<ItemCardData> unlock = found.Category switch
+            {
+                CategoryType.Booster => itemPopup.UnlockBooster,
+                CategoryType.Ability => itemPopup.UnlockAbility,
+                _ => itemPopup.UnlockPerk,
+            };
+            unlock(found.Card);
+        }
+    }
+
+    private void CheckProgress(LeagueLadder ladder)
+    {
+        if (!isUnlockingLeague && ladder.ChangeBetween(TrophiesBefore, Stats.Trophies) is var (before, after))
+        {
+            services.Events.LogMixerFinishedEvent(before.Row.MixerId);
+            this.Run(UnlockLeague(before, after));
+            services.Events.LogMixerUnlockEvent(after.Row.MixerId);
+        }
+    }
+
+    private IEnumerable<Wait> UnlockLeague(League before, League after)
+    {
+        isUnlockingLeague = true;
+        screens.Select(MenuTab.Leagues);
+        leaguePopup.UnlockLeague(
+            services.Prefabs.GetScriptableRulesetByLeagueId(before.LeagueName),
+            services.Prefabs.GetScriptableRulesetByLeagueId(after.LeagueName),
+            after.LeagueName);
+        yield return Wait.Until(() => leaguePopup.IsCollected);
+        Stats.LastTrophiesChange = 0;
+        yield return Wait.Seconds(0.5f);
+        isUnlockingLeague = false;
+    }
+}

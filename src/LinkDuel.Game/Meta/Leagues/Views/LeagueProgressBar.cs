@@ -1,0 +1,31 @@
+using LinkDuel.Game.Presentation.Effects;
+
+namespace LinkDuel.Game.Meta.Leagues.Views;
+
+/// <summary>The play screen's league title, over a bar that fills towards the next league.</summary>
+public sealed class LeagueProgressBar : Node
+{
+    private const float FillSeconds = 3;
+
+    private readonly Label title = new("", TextStyles.Title) { Size = new(240, 0), Position = new(0, 15) };
+    private readonly FillBar bar = new(190, 18, Hue.Yellow) { Position = new(0, -15) };
+    private readonly Label progress = new("", TextStyles.Outlined(10));
+    private readonly Image mixerIcon = new(null, 24);
+
+    public LeagueProgressBar()
+    {
+        (Position, Active) = (new Vector2(0, 175), false);
+        Add(title);
+        Add(bar).Add(progress);
+        bar.Add(new Image(Icons.Trophy, 33) { Position = new(-95, 0) });
+        bar.Add(new Slab(30, 32, Hue.Purple, 9) { Position = new(98, 0) }).Top.Add(mixerIcon);
+    }
+
+    public void Show(League league, int trophies, Picture? icon)
+    {
+        (Active, title.Text, progress.Text, mixerIcon.Picture) = (true, league.LeagueName, $"{trophies}/{league.End}", icon);
+        this.PopIn();
+        bar.CancelTweens();
+        bar.TweenValue(0, league.ProgressAt(trophies), FillSeconds, value => bar.Value = value, Ease.OutCirc);
+    }
+}
