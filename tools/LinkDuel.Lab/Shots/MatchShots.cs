@@ -1,5 +1,6 @@
 using LinkDuel.Engine.Input;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Presentation.Theme;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
 
@@ -11,12 +12,16 @@ internal static class MatchShots
     private const double Settle = 0.5;
 
     private static readonly Kit Owl = new(
-        ItemKeys.DefaultBooster + 2, ItemKeys.DefaultAbility + 1, ItemKeys.DefaultPerk + 1, ItemKeys.DefaultCharacter + 1);
+        ItemKeys.DefaultBooster + 1,
+        ItemKeys.DefaultAbility + 1,
+        ItemKeys.DefaultPerk + 1,
+        ItemKeys.DefaultCharacter + 1);
 
     public static void Take(Album album)
     {
         TakeWholeMatch(album);
         TakeOverlays(album);
+        TakeRuleEditor(album);
     }
 
     private static void TakeWholeMatch(Album album)
@@ -42,9 +47,9 @@ internal static class MatchShots
 
         duel.PlayToTheEnd();
         var (winner, loser) = host.Match.Director.Outcome!.IsWin ? (host, guest) : (guest, host);
-        world.RunFor(3);
+        world.RunFor(2.1);
         album.Take(winner, "match-win");
-        world.RunFor(3);
+        world.RunFor(4);
         album.Take(loser, "match-loss");
         winner.Click(winner.Match.Hud.Stats.Button);
         world.RunFor(Settle);
@@ -55,6 +60,7 @@ internal static class MatchShots
     {
         using var duel = Duel.Between(guestKit: Owl);
         var (world, host) = (duel.World, duel.Host);
+        world.RunFor(Settle);
         album.Take(host, "match-rules");
         host.Press(Key.Escape);
         world.RunFor(Settle);
@@ -62,11 +68,27 @@ internal static class MatchShots
         host.Click("PLAY ON");
 
         world.RunUntil(() => host.Match.Hud.Away.IsShown, 120);
-        world.RunFor(Settle);
+        world.RunFor(4);
         album.Take(host, "match-away");
 
         duel.Guest.Kill();
         world.RunFor(3);
         album.Take(host, "match-connection-loss");
+    }
+
+    private static void TakeRuleEditor(Album album)
+    {
+        using var world = new World();
+        var game = world.Join("Robin", host => host with { IsDev = true });
+        Pairing.Meet([game], ItemKeys.DefaultRuleSet);
+        world.RunUntil(() => game.CanMove);
+        game.Click(Icons.Wrench);
+        world.RunFor(Settle);
+        album.Take(game, "match-rule-editor");
+
+        // On the way in from the menu, the versus screen covers this overlay.
+        game.Click("OK");
+        world.RunFor(0.9);
+        album.Take(game, "match-loading");
     }
 }

@@ -26,12 +26,13 @@ public sealed class MatchHud : Node
         ScoreGoal = Interface.Add(new ScoreGoalBar());
         Timer = Interface.Add(new TurnTimer());
         Rules = Interface.Add(new RulesBadge());
-        GiveUp = Interface.Add(new GiveUpControl());
         TurnBanner = Interface.Add(new TurnBanner(match.Prefabs.Toasts.Turns, Rounds));
+
+        // Outside the interface, so that a booster's show does not take an open dialog away.
+        GiveUp = Add(new GiveUpControl());
         if (match.Services.Host.IsDev)
         {
-            Interface.Add(new RuleEditor(
-                () => match.Rules.CurrentRuleSet, edited => match.Rules.ConfirmAndRestart(edited)));
+            Add(new RuleEditor(() => match.Rules.CurrentRuleSet, edited => match.Rules.ConfirmAndRestart(edited)));
         }
 
         Toasts = Add(new MatchToasts(match.Prefabs.Toasts));
@@ -85,14 +86,17 @@ public sealed class MatchHud : Node
 
     private void FadeInterface(float alpha)
     {
-        Interface.CancelTweens();
-        Interface.FadeTo(alpha, FadeSeconds);
+        foreach (var part in (Node[])[Interface, GiveUp.Button])
+        {
+            part.CancelTweens();
+            part.FadeTo(alpha, FadeSeconds);
+        }
     }
 
     /// <summary>For good: a booster's show that ends after a give-up must not bring the interface back.</summary>
     private void ClearForResults()
     {
-        Interface.Active = false;
+        Interface.Active = GiveUp.Active = false;
         Away.Hide();
         ConnectionLoss.Hide();
     }

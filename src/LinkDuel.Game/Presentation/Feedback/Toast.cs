@@ -11,9 +11,12 @@ public sealed class Toast : Node
     private const float LingerSeconds = 1.05f;
     private const float EdgeMargin = 8;
 
+    private static readonly Vector2 ShadowSpread = new(1.9f, 3.2f);
+
     private readonly IReadOnlyList<ToastPreset> presets;
     private readonly Node body = new() { Alpha = 0 };
     private readonly Label text = new("", TextStyles.Outlined(25)) { Size = new(Screen.Width - 24, 0) };
+    private readonly Image shadow = new("fx/glow", 0) { Mode = ImageMode.Stretch, Color = Palette.Ink };
     private readonly Node picture = [];
     private readonly Image image = new(null, PictureSide);
     private readonly Image rays = new("fx/rays", PictureSide * 2.6f) { Alpha = 0.7f };
@@ -22,11 +25,15 @@ public sealed class Toast : Node
     public Toast(IReadOnlyList<ToastPreset> presets)
     {
         this.presets = presets;
-        Add(body).Add(picture).Add(rays);
+        Add(body).Add(shadow);
+        body.Add(picture).Add(rays);
         picture.Add(image);
         body.Add(text);
         animator = new Animator(this) { ["Intro"] = PlayIntro };
     }
+
+    /// <summary>Darkens what lies behind the words, so that they can be read over the board.</summary>
+    public bool HasShadow { get; init; } = true;
 
     /// <summary>Shows a preset, or the nearest one there is. The scale is that of its picture.</summary>
     public void SetToast(
@@ -45,10 +52,11 @@ public sealed class Toast : Node
     {
         (text.Text, text.Style, rays.Color) = (message, text.Style with { Color = color }, color);
         (image.Picture, picture.Visible) = (shown, shown is not null);
-        picture.Position = new Vector2(0, 10 + (PictureSide * picture.Scale.Y / 2));
+        text.Position = new Vector2(0, shown is null ? 0 : -(PictureSide * picture.Scale.Y / 2) - EdgeMargin);
+        (shadow.Position, shadow.Size, shadow.Visible) = (text.Position, text.TextSize * ShadowSpread, HasShadow);
 
-        var reach = MathF.Max(Screen.Right - EdgeMargin - (text.TextSize.X / 2), 0);
-        Position = position with { X = Math.Clamp(position.X, -reach, reach) };
+        var reach = Vector2.Max(((Screen.Size - text.TextSize) / 2) - new Vector2(EdgeMargin), Vector2.Zero);
+        Position = Vector2.Clamp(position, -reach - text.Position, reach);
         animator.Play("Intro");
     }
 

@@ -11,7 +11,7 @@ public sealed class PerkPrompt : Node
     private static readonly Vector2 Place = new(0, 43);
 
     private readonly Slab plaque = new(130, 27, Hue.Yellow, 12);
-    private readonly Label text = new("", TextStyles.Outlined(13));
+    private readonly Label text = new(Request, TextStyles.Outlined(13));
     private readonly Animator presence;
     private readonly Animator emphasis;
 
@@ -31,10 +31,9 @@ public sealed class PerkPrompt : Node
         };
     }
 
-    /// <summary>Shows the plaque if it has something to say, which it has not to the player who only watches.</summary>
     public void Show()
     {
-        (Visible, this.ScreenPosition) = (text.Text.Length > 0, Place);
+        (Visible, this.ScreenPosition) = (true, Place);
         presence.Play("Intro");
     }
 

@@ -14,7 +14,7 @@ public sealed class PerkWidget : PowerSlot
         : base(side)
     {
         Add(reminder);
-        Add(Prompt);
+        Add(Prompt).Active = !side.IsOpponent;
         Button.Clicked = side.IsOpponent ? () => ClickHint.Show("Opponent's perk " + Info) : () => Pressed?.Invoke();
     }
 

@@ -6,18 +6,18 @@ namespace LinkDuel.Game.Match.Hud.Results;
 internal sealed class Podium : Node
 {
     private const float CharacterHeight = 128;
-    private const float FireworkSeconds = 0.9f;
+    private const float FireworkSeconds = 0.45f;
 
     private static readonly Picture[] Clouds = ["shows/storm-cloud", "shows/cloud"];
 
     private static readonly ParticleStyle Confetti = Bursts.Confetti with
     {
         Burst = 0,
-        Rate = 40,
-        Life = (4, 6),
-        Speed = (0, 40),
+        Rate = 55,
+        Life = (3, 4.5f),
+        Speed = (20, 90),
         Area = new(Screen.Width * 2.5f, 40),
-        Gravity = new(0, -45),
+        Gravity = new(0, -60),
         Drag = 0,
     };
 
@@ -57,7 +57,7 @@ internal sealed class Podium : Node
         var cannons = Add(new ParticleGroup(
             new ParticleSystem(Bursts.Confetti) { Position = new(-70, 0) },
             new ParticleSystem(Bursts.Confetti) { Position = new(70, 0) },
-            new ParticleSystem(Confetti) { Position = new(0, 300) }));
+            new ParticleSystem(Confetti) { Position = new(0, 215) }));
         Add(new DelayedAction(cannons.Play, LetOffFirework)).StartDelayedAction(0.4f);
     }
 
@@ -69,7 +69,7 @@ internal sealed class Podium : Node
         firework.Position = new Vector2(side * random.Range(80f, 125f), random.Range(-20f, 70f));
         firework.SetColor(Color.Lerp(random.Pick(Palette.Confetti), Color.White, 0.4f));
         firework.Play();
-        firework.DestroyAfter(FireworkSeconds);
+        firework.DestroyAfter(Bursts.Sparks.Life.Max);
         this.CallAfter(FireworkSeconds, LetOffFirework);
     }
 

@@ -27,7 +27,7 @@ public sealed class TurnBanner : Node
         }
 
         band.Add(round);
-        toast = band.Add(new Toast(presets));
+        toast = band.Add(new Toast(presets) { HasShadow = false });
         animator = new Animator(this) { ["Intro"] = PlayIntro };
     }
 

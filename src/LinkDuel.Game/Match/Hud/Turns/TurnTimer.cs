@@ -12,6 +12,8 @@ public sealed class TurnTimer : Node
     {
         Color = new Color(1, 0.2f, 0.2f),
         OutlineColor = Color.White,
+        Outline = 0.16f,
+        Drop = 0.03f,
     };
 
     private readonly FillBar fill = new(276, 20, Hue.Blue);
@@ -51,13 +53,18 @@ public sealed class TurnTimer : Node
     {
         side = Side.Of(isMine);
         (Bar.Hue, fill.Origin) = (side.Hue, isMine ? FillOrigin.Left : FillOrigin.Right);
-        Reset();
-    }
-
-    public void Reset()
-    {
         Bar.SetProgress(Bar.ProgressMax);
         Enter(TimerBand.Calm);
+    }
+
+    /// <summary>Ends a countdown. "TIME UP!" stays until the next turn is shown.</summary>
+    public void Reset()
+    {
+        if (band is TimerBand.Warning or TimerBand.Urgent)
+        {
+            Enter(TimerBand.Calm);
+        }
+
         Bar.Bounce();
     }
 

@@ -1,4 +1,5 @@
 using LinkDuel.Engine.Input;
+using LinkDuel.Engine.Scenes;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Hud;
 using LinkDuel.Harness;
@@ -40,6 +41,8 @@ public sealed class MatchHudTests : WidgetTest
         Assert.DoesNotContain("GIVE UP?", Game.Texts);
 
         PressEscape();
+        hud.HideInterface();
+        World.RunFor(0.5);
         Game.Click("GIVE UP");
         Assert.Equal(1, giveUps);
 
@@ -58,6 +61,7 @@ public sealed class MatchHudTests : WidgetTest
         hud.ShowInterface();
         PressEscape();
 
+        Assert.False(hud.Interface.IsOnScreen());
         Assert.DoesNotContain("GIVE UP?", Game.Texts);
     }
 

@@ -1,0 +1,41 @@
+using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Hud.Editor;
+using LinkDuel.Game.Presentation.Feedback;
+using LinkDuel.Game.Presentation.Theme;
+using LinkDuel.Harness;
+using LinkDuel.Harness.Matches;
+
+namespace LinkDuel.Tests.Game.Match.Hud;
+
+public sealed class HudInMatchTests
+{
+    [Fact]
+    public void OnlyThePlayerOnTurnIsToldToHurry()
+    {
+        using var duel = Duel.Between();
+
+        duel.World.RunUntil(() => duel.Host.Match.Director.TimeLeft < 9.5f);
+
+        Assert.Contains(duel.OnTurn.Shown<HintTooltip>(), hint => hint.IsShowing && hint.Text.Contains("Hurry"));
+        Assert.DoesNotContain(duel.Watching.Shown<HintTooltip>(), hint => hint.IsShowing);
+        Assert.Null(duel.Host.Find<RuleEditor>());
+    }
+
+    [Fact]
+    public void ADeveloperRestartsTheMatchWithEditedRules()
+    {
+        using var world = new World();
+        var game = world.Join("Robin", host => host with { IsDev = true });
+        Pairing.Meet([game], ItemKeys.DefaultRuleSet);
+        world.RunUntil(() => game.CanMove);
+        var before = game.Match;
+
+        game.Click(Icons.Wrench);
+        world.RunFor(0.5);
+        game.Find<RuleEditor>()!.InputsOf("Rounds per match")[0].Text = "9";
+        game.Click("OK");
+        world.RunUntil(() => game.CurrentMatch != before && game.CanMove);
+
+        Assert.Contains("ROUND 1/9", game.Texts);
+    }
+}
