@@ -9,7 +9,7 @@ namespace LinkDuel.Game.PowerUps.Boosters;
 /// One firing of a booster. It is an execution like a link's: held open on this client from its first moment to its
 /// last, and followed by the collapse that the master calls once every client is done.
 /// </summary>
-public abstract class BoosterEffect(MatchContext match) : BoardEffect(match)
+public abstract class BoosterEffect(MatchContext match) : BoardEffect(match), IUpdatable
 {
     /// <summary>Seconds in which the fired booster's card is seen to go off, before its show takes the stage.</summary>
     protected const float LeadIn = 0.3f;
@@ -18,6 +18,15 @@ public abstract class BoosterEffect(MatchContext match) : BoardEffect(match)
     private const float LingerTime = 5;
 
     public sealed override void Execute(ExecuteData data) => this.Run(Perform(data));
+
+    /// <summary>A match that is given up in mid-show must not go on scoring behind its results.</summary>
+    public void Update()
+    {
+        if (Match.Director.IsGameOver)
+        {
+            Destroy();
+        }
+    }
 
     /// <summary>The seconds that every client's countdown is told to allow.</summary>
     protected abstract float TimeOut(float delay);

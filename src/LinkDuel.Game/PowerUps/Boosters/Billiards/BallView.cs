@@ -1,35 +1,40 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.Board.Views;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Billiards;
 
-/// <summary>What makes a dark ball a billiard ball: the eight that rolls over it, and the arrow that aims it.</summary>
-public sealed class BallView : Node
+/// <summary>What a billiard ball shows beyond its picture: a halo, the arrow that aims it and its rolling eight.</summary>
+public sealed class BallView : Node, IUpdatable
 {
     private const string Reveal = "Reveal";
 
-    private readonly float side;
+    private readonly PieceView ball;
+    private readonly Picture? ownPicture;
     private readonly Image halo;
+    private readonly Image rollingBall;
     private readonly Image eight;
     private readonly Node directionArrow;
     private readonly Image arrowHead;
 
-    public BallView(Image ball)
+    public BallView(PieceView ball)
     {
-        side = ball.Size.X;
+        (this.ball, ownPicture) = (ball, ball.Icon.Picture);
+        halo = Add(new Image("fx/glow", Side * 2) { Color = Hue.Teal.Main, DrawOrder = GridItem.SortOrderDefault - 1 });
+        halo.Add(new Image("fx/ring", Side * 1.08f));
 
-        // A black ball is easily lost on a dark board, most of all while it is dimmed.
-        halo = Add(new Image("fx/glow", side * 2) { Color = Hue.Teal.Main, DrawOrder = GridItem.SortOrderDefault - 1 });
-        halo.Add(new Image("fx/ring", side * 1.08f));
-
-        var surface = new CircleMaterial(Reveal, side * 0.42f, isHole: false);
+        var surface = new CircleMaterial(Reveal, Side * 0.42f, isHole: false);
         surface.SetFloat(Reveal, 1);
-        eight = ball.Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", side));
+        rollingBall = ball.Icon.Add(new Image("specials/billiard-ball-plain", Side) { Active = false });
+        eight = rollingBall.Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", Side));
+
         directionArrow = Add(new Node { Active = false, DrawOrder = Layers.BoardEffects });
-        arrowHead = directionArrow.Add(new Image("specials/billiard-arrow", side) { Position = new(side, 0) });
+        arrowHead = directionArrow.Add(new Image("specials/billiard-arrow", Side * 1.2f) { Position = new(Side, 0) });
     }
 
     public bool IsAiming => directionArrow.Active;
+
+    private float Side => ball.Icon.Size.X;
 
     public void Aim(Cell direction) =>
         (directionArrow.Active, directionArrow.Rotation) = (true, Angles.Of(direction.ToScreenAxes()));
@@ -39,15 +44,20 @@ public sealed class BallView : Node
     /// <summary>One turn of the ball: the eight goes down on the leading side and comes up again behind.</summary>
     public void Turn(Cell direction, float seconds)
     {
-        var rim = Vector2.Normalize(direction.ToScreenAxes()) * side * 0.65f;
+        var rim = Vector2.Normalize(direction.ToScreenAxes()) * Side * 0.65f;
         this.PlaySound("billiard_roll");
+        rollingBall.Active = true;
         eight.CancelTweens();
         eight.MoveTo(rim, seconds / 2).OnComplete(() => eight.Position = -rim).Then().MoveTo(default, seconds / 2);
     }
 
+    // The halo follows the ball from outside, so that it is not dimmed with it: a dim black ball is lost on the board.
+    public void Update() =>
+        (halo.Position, halo.Scale, halo.Visible) = (ball.Body.Position, ball.Body.Scale, ball.Icon.Picture == ownPicture);
+
     protected override void Awake()
     {
         halo.ColorTo(Hue.Teal.Light, 0.7f, Ease.InOutSine).PingPong();
-        arrowHead.MoveXTo(side * 1.2f, 0.3f, Ease.InOutSine).PingPong();
+        arrowHead.MoveXTo(Side * 1.25f, 0.3f, Ease.InOutSine).PingPong();
     }
 }

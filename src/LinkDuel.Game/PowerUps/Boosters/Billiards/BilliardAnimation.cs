@@ -88,7 +88,7 @@ public sealed class BilliardAnimation : BoosterShow
 
     private void Land(Vector2 cell)
     {
-        eightBall.Destroy();
+        eightBall.FadeTo(0, 0.1f).After(0.1f).OnComplete(eightBall.Destroy);
         this.PlaySound("billiard_hit");
         Impact(cell, Hue.Teal.Light, 150);
         shark.SetAnimation(CharacterAnimations.Wins[0], loop: true);

@@ -29,7 +29,7 @@ public sealed class ItemActionBilliard(MatchContext match, BilliardBallTemplate 
     private const float VanishDelay = 0.3f;
     private const float ObjectionDelay = 0.45f;
 
-    private readonly BallView view = ball.Add(new BallView(ball.View.Icon));
+    private readonly BallView view = ball.Add(new BallView(ball.View));
 
     public override void LinkChangeActions(GridItem? gridItem)
     {

@@ -8,10 +8,11 @@ public sealed class CanvasZeus : BoosterShow
 {
     private const float ThrowDelay = 1;
     private const float VanishTime = 0.2f;
+    private const float RideHeight = 78;
     private const float CloudEntry = 260;
 
     private static readonly Vector2 Throne = new(0, 132);
-    private static readonly Vector2 CloudPlace = new(0, 104);
+    private static readonly Vector2 CloudPlace = new(0, 92);
     private static readonly Color Charge = Color.Rgb(0xA8ECFF);
 
     private static readonly (Vector2 Place, float Width)[] StormFront =
@@ -74,8 +75,11 @@ public sealed class CanvasZeus : BoosterShow
         Impact(to, Charge, 44);
         thunderhead.Color = Charge;
         thunderhead.ColorTo(Color.White, 0.25f);
-        var cloud = Stage.LocalRandom.Pick(clouds.Children);
-        cloud.Add(new LightningArc(new(0, -12), new(Stage.LocalRandom.Range(-30f, 30f), -70), width: 24, seconds: 0.25f));
+
+        // Only the high clouds flicker: lightning that touched the board would look like a hit.
+        var cloud = Stage.LocalRandom.Pick([.. clouds.Where(static cloud => cloud.Position.Y > Throne.Y)]);
+        var foot = new Vector2(Stage.LocalRandom.Range(-30f, 30f), -70);
+        cloud.Add(new LightningArc(new(0, -12), foot, width: 24, seconds: 0.25f));
     }
 
     protected override void Enter()
@@ -96,7 +100,7 @@ public sealed class CanvasZeus : BoosterShow
     protected override void Exit()
     {
         thunderhead.MoveYTo(Screen.Top, 0.35f, Ease.InBack);
-        zeus.MoveYTo(Screen.Top + 84, 0.35f, Ease.InBack);
+        zeus.MoveYTo(Screen.Top + RideHeight, 0.35f, Ease.InBack);
         foreach (var cloud in clouds)
         {
             cloud.CancelTweens();
@@ -109,6 +113,6 @@ public sealed class CanvasZeus : BoosterShow
         zeus.SetAnimation(CharacterAnimations.Wins[1], loop: true);
         (zeus.Position, zeus.Scale, zeus.Alpha) = (CloudPlace, new(0.4f), 1);
         zeus.ScaleTo(0.8f, 0.4f, Ease.OutBack);
-        zeus.MoveYTo(CloudPlace.Y + 84, 0.4f, Ease.OutBack);
+        zeus.MoveYTo(CloudPlace.Y + RideHeight, 0.4f, Ease.OutBack);
     }
 }

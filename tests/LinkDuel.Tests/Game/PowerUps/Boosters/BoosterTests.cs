@@ -41,6 +41,19 @@ public sealed class BoosterTests
         Assert.True(duel.Host.Me.Booster.IsFull);
     }
 
+    [Fact]
+    public void AShowEndsWithTheMatch()
+    {
+        using var duel = BoosterDuels.With(BoosterDuels.Zeus, Seat.Host);
+        duel.Host.ChargeAndFireBooster();
+
+        duel.Guest.Match.Hud.GiveUp.Confirmed!();
+        duel.World.RunFor(4);
+
+        Assert.Empty(duel.Host.Shown<BoosterShow>());
+        Assert.Equal(0, duel.Host.Me.Score + duel.Host.Me.Bonus);
+    }
+
     [Theory]
     [InlineData(BoosterDuels.Zeus)]
     [InlineData(BoosterDuels.Slots)]
