@@ -4,7 +4,7 @@ using LinkDuel.Game.Board.Views;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Billiards;
 
-/// <summary>What a billiard ball shows beyond its picture: a halo, the arrow that aims it and its rolling eight.</summary>
+/// <summary>A billiard ball's halo, the arrow that aims it, and its rolling eight.</summary>
 public sealed class BallView : Node, IUpdatable
 {
     private const string Reveal = "Reveal";
@@ -52,8 +52,11 @@ public sealed class BallView : Node, IUpdatable
     }
 
     // The halo follows the ball from outside, so that it is not dimmed with it: a dim black ball is lost on the board.
-    public void Update() =>
-        (halo.Position, halo.Scale, halo.Visible) = (ball.Body.Position, ball.Body.Scale, ball.Icon.Picture == ownPicture);
+    public void Update()
+    {
+        (halo.Position, halo.Scale) = (ball.Body.Position, ball.Body.Scale);
+        halo.Visible = ball.Icon.Picture == ownPicture;
+    }
 
     protected override void Awake()
     {

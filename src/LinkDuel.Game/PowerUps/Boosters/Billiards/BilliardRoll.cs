@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Billiards;
 
-/// <summary>One step of a roll: the walls that the ball bounces off in its cell, and where it goes from there.</summary>
+/// <summary>One step of a roll: how often the ball bounces in its cell, and where it goes from there.</summary>
 /// <param name="To">None when the roll ends in this cell.</param>
 public readonly record struct RollStep(Cell From, int Bounces, Cell? To);
 

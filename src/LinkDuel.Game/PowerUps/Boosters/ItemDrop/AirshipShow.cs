@@ -67,7 +67,8 @@ public sealed class AirshipShow : BoosterShow
         var mark = Add(new Image("fx/ring", 34) { Position = cell, Color = Hue.Yellow.Main });
         mark.ScaleTo(0.7f, FallTime / 6, Ease.InOutSine).PingPong(3).OnComplete(mark.Destroy);
 
-        var load = Add(new Node { Position = basket.ScreenPosition, Rotation = -12, DrawOrder = Layers.BoosterShow - 1 });
+        var load = Add(new Node { Position = basket.ScreenPosition, Rotation = -12 });
+        load.DrawOrder = Layers.BoosterShow - 1;
         var parachute = load.Add(new Image("shows/parachute", 54) { Position = new(0, 36), Scale = Vector2.Zero });
         load.Add(new Image("shows/crate", 28));
         parachute.ScaleTo(1, 0.3f, Ease.OutBack).After(0.2f);

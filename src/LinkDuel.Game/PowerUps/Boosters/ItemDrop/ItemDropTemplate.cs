@@ -12,7 +12,7 @@ public sealed record ItemDropTemplate : EffectTemplate
     /// <summary>The item indexes of the pieces, in order.</summary>
     public required IReadOnlyList<int> Spawns { get; init; }
 
-    /// <summary>Whether each piece picks a cell of a neutral colour, rather than the one the drop was aimed at.</summary>
+    /// <summary>Whether each piece picks a cell of a neutral colour, rather than the one aimed at.</summary>
     public bool SpawnOnRandomTile { get; init; }
 
     /// <summary>How many cells a drop tries to keep from the earlier ones.</summary>

@@ -6,7 +6,7 @@ namespace LinkDuel.Game.PowerUps.Boosters.Slots;
 /// <summary>The slot machine's rules: which colour is the jackpot, and where every ordinary piece goes.</summary>
 public sealed class JackpotDeal(SlotMachineTemplate template, GridManager grid)
 {
-    /// <summary>The most common of the possible colours; the master's colour on a board that has none of them.</summary>
+    /// <summary>The most common of the possible colours; the master's colour when the board has none.</summary>
     public ScriptableGridItem ChooseJackpot()
     {
         var (sortType, most) = (ItemIndexes.MasterColor, 0);

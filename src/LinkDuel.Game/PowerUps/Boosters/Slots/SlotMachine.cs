@@ -5,7 +5,7 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.PowerUps.Boosters.Slots;
 
-/// <summary>The slot-machine booster: the board is dealt again behind its spinning columns. Nothing is collected.</summary>
+/// <summary>The slot-machine booster: the board is dealt again behind its spinning columns.</summary>
 public sealed class SlotMachine(MatchContext match, SlotMachineTemplate template) : BoosterEffect(match)
 {
     private const float IntroTime = 2.5f;

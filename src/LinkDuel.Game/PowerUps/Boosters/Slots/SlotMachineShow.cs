@@ -53,7 +53,7 @@ public sealed class SlotMachineShow : BoosterShow
         this.CallAfter(seconds - PullTime, PullLever);
     }
 
-    /// <summary>Spins a reel over each column, from right to left. Gives the seconds until the last has stopped.</summary>
+    /// <summary>Spins a reel over each column, rightmost first. Gives the seconds until all have stopped.</summary>
     public float Spin(GridManager grid)
     {
         var columns = grid.TileList.GroupBy(static tile => tile.Cell.X).Reverse().ToList();
@@ -74,7 +74,8 @@ public sealed class SlotMachineShow : BoosterShow
         {
             var frame = Add(HintTooltip.FrameOf(33, 33, cell));
             (frame.Border, frame.Fill, frame.Scale) = (Hue.Orange.Main, Hue.Yellow.Main.WithAlpha(0.25f), Vector2.Zero);
-            frame.ScaleTo(1, 0.2f, Ease.OutBack).After(index * 0.06f).OnComplete(() => Impact(cell, Hue.Yellow.Main, 56));
+            frame.ScaleTo(1, 0.2f, Ease.OutBack).After(index * 0.06f)
+                .OnComplete(() => Impact(cell, Hue.Yellow.Main, 56));
         }
 
         var banner = Add(new Label("JACKPOT!", TextStyles.Outlined(38) with { Color = Hue.Yellow.Main }));

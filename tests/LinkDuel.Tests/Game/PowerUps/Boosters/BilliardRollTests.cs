@@ -46,7 +46,8 @@ public sealed class BilliardRollTests
             from place in Enumerable.Range(0, width * height)
             from direction in Enumerable.Range(0, 9)
             from seed in Enumerable.Range(0, 8)
-            select Roll((place % width, place / width), ((direction % 3) - 1, (direction / 3) - 1), seed, (width, height));
+            let step = new Cell((direction % 3) - 1, (direction / 3) - 1)
+            select Roll((place % width, place / width), step, seed, (width, height));
 
         Assert.All(launches, steps =>
         {

@@ -17,8 +17,9 @@ internal static class BoosterDuels
     {
         var duel = Duel.Between(seed: seed, first: firing, kit: new Kit(Booster: booster));
         duel.Lay(board);
-        (duel.Host.RoomLink.Delay, duel.Host.RoomLink.Jitter) = (TimeSpan.FromSeconds(0.05), TimeSpan.FromSeconds(0.1));
-        (duel.Guest.RoomLink.Delay, duel.Guest.RoomLink.Jitter) = (TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(0.1));
+        duel.Host.RoomLink.Delay = TimeSpan.FromSeconds(0.05);
+        duel.Guest.RoomLink.Delay = TimeSpan.FromSeconds(0.3);
+        duel.Host.RoomLink.Jitter = duel.Guest.RoomLink.Jitter = TimeSpan.FromSeconds(0.1);
         return duel;
     }
 

@@ -13,7 +13,8 @@ public sealed class ItemDropTests
     public void PowerUpsTakeThePlacesOfNeutralPiecesAndKeepTheirDistance(Seat seat, bool collects, int points)
     {
         using var duel = BoosterDuels.With(BoosterDuels.Drop, seat);
-        var drop = duel.Tune<ItemDropTemplate>(drop => drop with { CollectPreviousItem = collects, DistanceBetweenSpawns = 3 });
+        var drop = duel.Tune<ItemDropTemplate>(
+            drop => drop with { CollectPreviousItem = collects, DistanceBetweenSpawns = 3 });
         var before = duel.Pieces();
 
         duel.Fire();
