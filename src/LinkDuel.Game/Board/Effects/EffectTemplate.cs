@@ -22,6 +22,9 @@ public abstract record EffectTemplate : IChecked
     /// <summary>The cells that the effect will hit around its tile, as far as they are known beforehand.</summary>
     public virtual IReadOnlyList<Cell> Reach() => [];
 
+    /// <summary>How long after its moment the effect is seen to go off, for a show that leads up to it.</summary>
+    public virtual float SecondsToShow() => 0;
+
     /// <summary>Makes the object for one firing.</summary>
     public abstract BoardEffect Create(MatchContext match);
 

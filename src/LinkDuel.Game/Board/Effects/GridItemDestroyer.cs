@@ -22,6 +22,8 @@ public sealed record DestroyerTemplate : EffectTemplate
 
     public BlastLook DestroyEffect { get; init; }
 
+    public override float SecondsToShow() => ExecuteDelay + GridItemDestroyer.ShowDelay;
+
     public override IReadOnlyList<Cell> Reach() => DestroyPattern.Directions;
 
     public override BoardEffect Create(MatchContext match) => new GridItemDestroyer(match, this);
@@ -31,7 +33,7 @@ public sealed record DestroyerTemplate : EffectTemplate
 public sealed class GridItemDestroyer(MatchContext match, DestroyerTemplate template) : BoardEffect(match)
 {
     /// <summary>The pieces swell for this long before the blast is seen to tear them off.</summary>
-    private const float ShowDelay = 0.2f;
+    public const float ShowDelay = 0.2f;
 
     public override void Execute(ExecuteData data) =>
         this.Run(Blast(data.GridTile ?? throw new ArgumentException("A blast needs a tile.", nameof(data)), data.Delay));

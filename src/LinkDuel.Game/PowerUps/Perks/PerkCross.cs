@@ -27,11 +27,11 @@ public sealed class PerkCross(MatchContext match, NetworkPlayer owner, CrossTemp
     protected override void Aim(GridTile tile)
     {
         Complete();
-        Add(new CrossSight(tile, Match.Grid, ChargeSeconds));
         Match.Grid.DestroyItem(tile.CurrentItem, ChargeSeconds);
         Match.MergeCombos.MergeEffect(tile);
         if (Match.MergeCombos.GetCombo([template.MergeItem1, template.MergeItem2]) is { } combo)
         {
+            Add(new CrossSight(tile, Match.Grid, ChargeSeconds + combo.ExecuteObject.SecondsToShow()));
             Match.Effects.Execute(combo.ExecuteObject, new ExecuteData(tile, ChargeSeconds));
         }
     }

@@ -25,7 +25,7 @@ public sealed class PerkDestroy(MatchContext match, NetworkPlayer owner, Destroy
     protected override void Aim(GridTile tile)
     {
         Complete();
-        Add(new Dynamite(tile, template.Destroyer.ExecuteDelay));
+        Add(new Dynamite(tile, template.Destroyer.SecondsToShow()));
         this.Run(Blast(tile));
     }
 

@@ -14,12 +14,12 @@ internal sealed class Dynamite(GridTile tile, float fuseSeconds) : TileShow(tile
 
     protected override IEnumerable<Wait> Play()
     {
-        var bundle = Add(new Image("items/perk-destroy", 46) { Position = new(0, 110), Rotation = 70, Scale = new(1.6f) });
-        var fuse = bundle.Add(new ParticleSystem(FuseSparks) { Position = new(14, 17), StartColor = Hue.Yellow.Main });
+        var bundle = Add(new Image("items/perk-destroy", 56) { Position = new(0, 110), Rotation = 70 });
+        var fuse = bundle.Add(new ParticleSystem(FuseSparks) { Position = new(17, 21), StartColor = Hue.Yellow.Main });
         this.PlaySound("whoosh");
         bundle.MoveYTo(3, DropSeconds, Ease.InQuad);
         bundle.RotateTo(-6, DropSeconds);
-        bundle.ScaleTo(1, DropSeconds);
+        bundle.Punch(1.6f, DropSeconds);
         yield return Wait.Seconds(DropSeconds);
 
         var burning = fuseSeconds - DropSeconds;
