@@ -6,7 +6,7 @@ namespace LinkDuel.Game.Online.Lobby;
 public sealed class RejoinWindow : Notice
 {
     public RejoinWindow(Action rejoin, Action letGo)
-        : base("Match in progress", Icons.Swords, "Your last match is still going. Jump back in?")
+        : base("Match in progress", Icons.Swords, "Your last match is still going.\nJump back in?")
     {
         Answers.Add(new SlabButton("LEAVE", Hue.Red, 90) { Clicked = letGo });
         Answers.Add(new SlabButton("REJOIN", Hue.Green, 118) { Clicked = rejoin });
