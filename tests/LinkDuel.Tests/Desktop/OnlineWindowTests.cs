@@ -29,12 +29,13 @@ public sealed class OnlineWindowTests
         var (first, second) = games[0].Log.Contains(MyTurn) ? (games[0], games[1]) : (games[1], games[0]);
 
         Assert.Contains("SET CURRENT PLAYER IS: REMOTE PLAYER", WhenTurnsHaveBegun(second));
+        PlayWatchedLink(first, second);
         while (!second.Log.Contains(MyTurn))
         {
             PlayWatchedLink(first, second, isCalledOff: () => second.Log.Contains(MyTurn));
         }
 
-        PlayWatchedLink(second, first, isCalledOff: () => false);
+        PlayWatchedLink(second, first);
     }
 
     [WindowFact]
@@ -63,15 +64,15 @@ public sealed class OnlineWindowTests
         return game.Log;
     }
 
-    /// <summary>Links two pieces as soon as the board answers, and lets go once the other window shows the link.</summary>
-    private static void PlayWatchedLink(RealGame player, RealGame watcher, Func<bool> isCalledOff)
+    /// <summary>Links two pieces as soon as the board answers, and lets go once the other window shows it.</summary>
+    private static void PlayWatchedLink(RealGame player, RealGame watcher, Func<bool>? isCalledOff = null)
     {
         Vector2? link = null;
-        player.WaitUntil(() => isCalledOff() || (link = TryHoldLink(player)) is not null, "the board to answer");
+        player.WaitUntil(
+            () => isCalledOff?.Invoke() == true || (link = TryHoldLink(player)) is not null, "the board to answer");
         if (link is { } middle)
         {
             watcher.WaitUntil(() => ShowsLink(watcher.Screenshot(), middle), "the other window's link");
-            player.Screenshot().SavePng("/tmp/online/p.png"); watcher.Screenshot().SavePng("/tmp/online/w.png");
             player.Release();
             watcher.WaitUntil(() => !ShowsLink(watcher.Screenshot(), middle), "the link to be collected");
         }
@@ -81,7 +82,6 @@ public sealed class OnlineWindowTests
     private static Vector2? TryHoldLink(RealGame game)
     {
         var before = game.Screenshot();
-        before.SavePng("/tmp/online/p.png");
         var step = new Vector2(CellSize, 0);
         var starts =
             from y in Enumerable.Range(0, BoardSide)
@@ -97,8 +97,9 @@ public sealed class OnlineWindowTests
 
         game.Press(start);
         game.MoveTo(start + step);
+
+        // The hand rests for a beat, in which the window draws the link.
         game.MoveTo(start + step);
-        game.Screenshot().SavePng("/tmp/online/w.png");
         if (ShowsLink(game.Screenshot(), start + (step / 2)))
         {
             return start + (step / 2);

@@ -44,8 +44,8 @@ public sealed class JourneyTests : OnlineTest
                 + "isWinner",
             string.Join(' ', reported.Keys));
         Assert.Equal(
-            ("Booster_Zeus", "False", "-1", $"{game.Me.Score}", $"{HasWon(game)}"),
-            (reported["booster"], reported["online"], reported["avgBoosterPerTurn"], reported["score"], reported["isWinner"]));
+            ["Booster_Zeus", "False", "-1", $"{game.Me.Score}", $"{HasWon(game)}"],
+            "booster online avgBoosterPerTurn score isWinner".Split(' ').Select(name => reported[name]));
     }
 
     private static bool HasWon(TestGame game) => game.Me.Score > game.Opponent.Score;
