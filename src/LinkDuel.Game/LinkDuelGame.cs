@@ -13,7 +13,7 @@ public sealed class LinkDuelGame : IDisposable
         Stage = new Stage(content.Art, host.Log, host.Seed);
         Services = new GameServices(Stage, content, host);
 
-        Stage.Scenes.Register(Constants.Scenes.Preloader, () => new PreloaderScene());
+        Stage.Scenes.Register(Constants.Scenes.Preloader, () => new PreloaderScene(Services));
         Stage.Scenes.Register(Constants.Scenes.Loading, () => new LoadingScene(Services));
         Stage.Scenes.Register(Constants.Scenes.MainMenu, () => new MenuScene(Services));
         Stage.Scenes.Register(Constants.Scenes.MultiplayerGame, () => new MatchScene(Services));

@@ -6,7 +6,7 @@ namespace LinkDuel.Harness;
 /// <summary>The stations of a player's way from the start of the game to a match.</summary>
 public static class MenuActions
 {
-    private static readonly string[] WaysOn = ["CONTINUE"];
+    private static readonly string[] WaysOn = ["CONTINUE", "CLAIM", "KEEP PLAYING", "Play"];
 
     extension(TestGame game)
     {

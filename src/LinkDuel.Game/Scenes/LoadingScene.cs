@@ -8,7 +8,7 @@ public sealed class LoadingScene : Node
 {
     public LoadingScene(GameServices services)
     {
-        Add(new SplashScreen());
+        Add(new SplashScreen(services.Prefabs.Backdrops.Default));
         Add(new LoadSceneByPrefs(services.Settings));
     }
 }

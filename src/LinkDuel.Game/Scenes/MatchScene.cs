@@ -24,7 +24,7 @@ public sealed class MatchScene : Node
         Add(Match.Sync);
         Add(Match.RoomManager);
         Add(Match.Director);
-        Add(new SceneTransition());
+        Add(new SceneTransition(services.Prefabs.Backdrops.Default));
     }
 
     public MatchContext Match { get; }

@@ -34,6 +34,6 @@ public sealed class MenuScene : Node
         }
 
         Add(new LoadingCanvas());
-        Add(new SceneTransition());
+        Add(new SceneTransition(services.Prefabs.Backdrops.Default));
     }
 }

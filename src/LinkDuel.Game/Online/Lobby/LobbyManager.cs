@@ -32,7 +32,7 @@ public sealed class LobbyManager : Node
         connection = Add(new LobbyConnection(services, setup));
         queue = Add(new LobbyQueue(services, sequences, screens, play));
         MatchMaker = Add(new BackendMatchMaker(services, sequences));
-        intro = Add(new SplashIntro());
+        intro = Add(new SplashIntro(services.Prefabs.Backdrops.Default));
         rejoinWindow = Add(new RejoinWindow(RejoinCurrentMatch, connection.LetMatchGo));
         play.PlayButton.Clicked = () => StartMatchMaking(forceAIMatch: false);
         play.BotButton.Clicked = () => StartMatchMaking(forceAIMatch: true);

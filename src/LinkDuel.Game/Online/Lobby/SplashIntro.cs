@@ -1,9 +1,10 @@
 using LinkDuel.Game.Online.Overlays;
+using LinkDuel.Game.Presentation.Scenery;
 
 namespace LinkDuel.Game.Online.Lobby;
 
 /// <summary>The splash that covers the menu until it is ready, and then gives way to it.</summary>
-public sealed class SplashIntro : SplashScreen
+public sealed class SplashIntro(Backdrop backdrop) : SplashScreen(backdrop)
 {
     private const float LeaveSeconds = 0.45f;
 

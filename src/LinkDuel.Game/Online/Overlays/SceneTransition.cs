@@ -1,9 +1,12 @@
+using LinkDuel.Game.Presentation.Scenery;
+
 namespace LinkDuel.Game.Online.Overlays;
 
 /// <summary>Covers a scene that is about to be left. A single of its scene.</summary>
 public sealed class SceneTransition : SplashScreen
 {
-    public SceneTransition() => Active = false;
+    public SceneTransition(Backdrop backdrop)
+        : base(backdrop) => Active = false;
 
     public void Show()
     {

@@ -1,10 +1,12 @@
+using LinkDuel.Game.Presentation.Scenery;
+
 namespace LinkDuel.Game.Online.Overlays;
 
 /// <summary>
-/// The game's logo over its mountains, with pieces that hop while the player waits. Every wait between two scenes
-/// shows it, and its motion follows the stage's clock, so that one scene's splash carries on where the last left off.
+/// The game's logo over a landscape, with pieces that hop while the player waits. Every wait between two scenes
+/// shows it; the hopping follows the stage's clock, so that it carries on from one scene to the next.
 /// </summary>
-public class SplashScreen : Curtain, IUpdatable
+public class SplashScreen : Control, IUpdatable
 {
     private const float HopHeight = 12;
     private const float HopsPerSecond = 1.1f;
@@ -14,11 +16,10 @@ public class SplashScreen : Curtain, IUpdatable
 
     private readonly Node pieces = new() { Position = new(0, -150) };
 
-    public SplashScreen()
-        : base(Palette.Ink)
+    public SplashScreen(Backdrop backdrop)
     {
-        DrawOrder = Layers.Splash;
-        Add(new Image("backdrops/none", 889, Screen.Height + 1) { Mode = ImageMode.Steady });
+        (Size, DrawOrder) = (Screen.CoverSize, Layers.Splash);
+        Add(new BackdropView(backdrop));
         Add(Logo);
         Add(pieces);
         for (var i = 0; i < Hoppers.Length; i++)
