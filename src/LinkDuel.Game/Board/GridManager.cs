@@ -114,8 +114,9 @@ public sealed class GridManager : Node
 
     /// <summary>The next tile of the shared random walk whose piece may be spawned over, or null.</summary>
     /// <param name="includeTypes">The piece types that will do; null for any.</param>
-    /// <param name="distance">How many cells the tile may lie from <paramref name="mainTile"/>; -1 for any number.</param>
-    public GridTile? GetRandomTile(IReadOnlyList<int>? includeTypes = null, Cell mainTile = default, float distance = -1) =>
+    /// <param name="distance">How far the tile may lie from <paramref name="mainTile"/>; -1 for anywhere.</param>
+    public GridTile? GetRandomTile(
+        IReadOnlyList<int>? includeTypes = null, Cell mainTile = default, float distance = -1) =>
         Cursor.Next(includeTypes, mainTile, distance);
 
     public void SetGridSeed(int seed)
@@ -165,7 +166,8 @@ public sealed class GridManager : Node
 
     /// <summary>Makes a new piece the tile's own. The piece that lay there is the caller's to remove first.</summary>
     /// <param name="offsetY">How far above its tile the piece begins to drop.</param>
-    public GridItem SpawnItem(int itemIndex, GridTile tile, float offsetY = 0) => spawner.Spawn(itemIndex, tile, offsetY);
+    public GridItem SpawnItem(int itemIndex, GridTile tile, float offsetY = 0) =>
+        spawner.Spawn(itemIndex, tile, offsetY);
 
     /// <summary>Like <see cref="SpawnItem"/>, but the piece is seen only after a delay.</summary>
     public GridItem SpawnHiddenItem(int itemIndex, GridTile tile, float delay) =>

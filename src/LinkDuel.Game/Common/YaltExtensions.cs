@@ -21,7 +21,8 @@ public static class YaltExtensions
         }
 
         /// <summary>Any element but the last.</summary>
-        public T RandomIndex(Generator shared, int gridSeed) => list[shared.GetRandomRange(gridSeed, 0, list.Count - 1)];
+        public T RandomIndex(Generator shared, int gridSeed) =>
+            list[shared.GetRandomRange(gridSeed, 0, list.Count - 1)];
 
         public void Swap(int first, int second) => (list[first], list[second]) = (list[second], list[first]);
     }

@@ -1,3 +1,4 @@
+using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.PowerUps.Boosters;
 
 namespace LinkDuel.Game.Board.Effects;
@@ -7,4 +8,4 @@ namespace LinkDuel.Game.Board.Effects;
 /// <param name="Delay">Seconds from now.</param>
 /// <param name="Piece">The collected piece that carried the effect, if one did.</param>
 public sealed record ExecuteData(
-    GridTile? GridTile, float Delay = 0, Booster? ParentBooster = null, Pieces.GridItem? Piece = null);
+    GridTile? GridTile, float Delay = 0, Booster? ParentBooster = null, GridItem? Piece = null);

@@ -1,4 +1,4 @@
-using LinkDuel.Game.Board.Views;
+using LinkDuel.Game.Board.Effects.Views;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Presentation.Effects;
 
@@ -35,8 +35,11 @@ public sealed class GridItemDestroyer(MatchContext match, DestroyerTemplate temp
     /// <summary>The pieces swell for this long before the blast is seen to tear them off.</summary>
     public const float ShowDelay = 0.2f;
 
-    public override void Execute(ExecuteData data) =>
-        this.Run(Blast(data.GridTile ?? throw new ArgumentException("A blast needs a tile.", nameof(data)), data.Delay));
+    public override void Execute(ExecuteData data)
+    {
+        ArgumentNullException.ThrowIfNull(data.GridTile);
+        this.Run(Blast(data.GridTile, data.Delay));
+    }
 
     private IEnumerable<Wait> Blast(GridTile origin, float delay)
     {

@@ -1,10 +1,11 @@
-using LinkDuel.Game.Board.Views;
+using LinkDuel.Game.Board.Effects.Views;
 using LinkDuel.Game.Match;
 
 namespace LinkDuel.Game.Board.Effects;
 
 /// <summary>What merged power-ups become, when all their types are among <paramref name="ItemTypes"/>.</summary>
-public sealed record MergeCombo(string ComboName, Picture Icon, IReadOnlyList<int> ItemTypes, EffectTemplate ExecuteObject);
+public sealed record MergeCombo(
+    string ComboName, Picture Icon, IReadOnlyList<int> ItemTypes, EffectTemplate ExecuteObject);
 
 /// <summary>The merge combos, narrow ones before wide ones.</summary>
 public sealed record MergeComboTable(IReadOnlyList<MergeCombo> Combos);

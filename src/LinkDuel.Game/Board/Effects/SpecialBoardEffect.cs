@@ -1,4 +1,4 @@
-using LinkDuel.Game.Board.Views;
+using LinkDuel.Game.Board.Effects.Views;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Presentation.Scenery;
 

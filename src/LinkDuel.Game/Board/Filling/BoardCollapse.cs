@@ -3,7 +3,9 @@ using LinkDuel.Game.Match;
 
 namespace LinkDuel.Game.Board.Filling;
 
-/// <summary>Lets the pieces fall into the gaps, has those refilled, and reports when the board is at rest again.</summary>
+/// <summary>
+/// Lets the pieces fall into the gaps, has those refilled, and reports when the board is at rest again.
+/// </summary>
 internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : Node
 {
     private const float RefillDelayPerRow = 0.01f;
@@ -42,7 +44,8 @@ internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : No
         if (filler.Refill())
         {
             this.CallAfter(Grid.ItemDropDelay + Grid.ItemDropTime, () => this.PlaySound("piece_land"));
-            this.CallAfter((Grid.ItemDropDelay * Grid.Height) + (Grid.ItemDropTime * 2), () => this.PlaySound("piece_spawn"));
+            var lastLanding = (Grid.ItemDropDelay * Grid.Height) + (Grid.ItemDropTime * 2);
+            this.CallAfter(lastLanding, () => this.PlaySound("piece_spawn"));
         }
 
         if (match.Rooms.IsMasterClient)
@@ -53,7 +56,9 @@ internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : No
         RestAfterLanding();
     }
 
-    /// <summary>Makes a refill that is due in a moment now, before something else changes the board or its seed.</summary>
+    /// <summary>
+    /// Makes a refill that is due in a moment now, before something else changes the board or its seed.
+    /// </summary>
     public void FinishRefill()
     {
         if (pendingRefill is not null)
@@ -62,7 +67,9 @@ internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : No
         }
     }
 
-    /// <summary>From here on the rules treat every piece as landed, however far its fall has come on this screen.</summary>
+    /// <summary>
+    /// From here on the rules treat every piece as landed, however far its fall has come on this screen.
+    /// </summary>
     public void Settle()
     {
         FinishRefill();

@@ -4,7 +4,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Board.Filling;
 
-/// <summary>The board's place in the room: the seed that it hears of, the master's word to collapse, and its stream.</summary>
+/// <summary>
+/// The board's place in the room: the seed that it hears of, the master's word to collapse, and its stream.
+/// </summary>
 internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : Node, IUpdatable, IRoomListener
 {
     private NetworkView view = null!;
@@ -31,7 +33,8 @@ internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : No
     {
         collapse.FinishRefill();
         collapse.CancelRest();
-        (pendingAwait, owesReport) = (null, true);
+        pendingAwait?.Stop();
+        owesReport = true;
         Report();
     }
 

@@ -8,10 +8,12 @@ namespace LinkDuel.Game.Board.Filling;
 /// </summary>
 public static class BoardText
 {
-    public static string Write(GridManager grid) => string.Concat(
-        grid.TileList.Select(static tile => string.Create(CultureInfo.InvariantCulture, $"{tile.CurrentItem?.ItemIndex},")));
+    public static string Write(GridManager grid) => string.Concat(grid.TileList.Select(
+        static tile => string.Create(CultureInfo.InvariantCulture, $"{tile.CurrentItem?.ItemIndex},")));
 
-    /// <summary>Replaces the board's pieces. An entry that is missing or names no piece leaves its tile empty.</summary>
+    /// <summary>
+    /// Replaces the board's pieces. An entry that is missing or names no piece leaves its tile empty.
+    /// </summary>
     public static void Restore(GridManager grid, string text)
     {
         var entries = text.Split(',');

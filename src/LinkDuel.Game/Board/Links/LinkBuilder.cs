@@ -73,7 +73,9 @@ internal sealed class LinkBuilder(MatchContext match, PlayerController controlle
         Unmark();
     }
 
-    /// <summary>Makes sure that the link is the one to be executed, even if a step was refused here as too late.</summary>
+    /// <summary>
+    /// Makes sure that the link is the one to be executed, even if a step was refused here as too late.
+    /// </summary>
     public void Adopt(List<GridTile> tiles)
     {
         if (!Link.Tiles.SequenceEqual(tiles))

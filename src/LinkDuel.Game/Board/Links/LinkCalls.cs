@@ -37,7 +37,8 @@ internal sealed class LinkCalls(MatchContext match, PlayerController controller,
 
     public void SendRemoveAfter(Cell cell) => view.Call(Rpc.LinkRemoveAfterByGrid, RpcTarget.Others, cell.X, cell.Y);
 
-    public void SendLinkType(int type, bool isRainbow) => view.Call(Rpc.UpdateLinkType, RpcTarget.Others, type, isRainbow);
+    public void SendLinkType(int type, bool isRainbow) =>
+        view.Call(Rpc.UpdateLinkType, RpcTarget.Others, type, isRainbow);
 
     public void SendCheckSelectables() => view.Call(Rpc.CheckSelectables, RpcTarget.Others);
 
@@ -86,7 +87,9 @@ internal sealed class LinkCalls(MatchContext match, PlayerController controller,
         view.On<bool>(Rpc.ChangeIsSelectingPowerup, value => controller.IsSelectingPowerUp = value, IsFromActing);
         view.On(Rpc.CancelExecuteLink, builder.Cancel, IsFromActing);
         view.On<string, string>(
-            Rpc.GlowAroundSquare, (mine, theirs) => controller.Squares.Glow(ColorOf(mine), ColorOf(theirs)), IsFromActing);
+            Rpc.GlowAroundSquare,
+            (mine, theirs) => controller.Squares.Glow(ColorOf(mine), ColorOf(theirs)),
+            IsFromActing);
     }
 
     private void BindExecution()

@@ -1,6 +1,8 @@
 namespace LinkDuel.Game.Board.Links;
 
-/// <summary>How a tutorial steers the board while it leads the player's hand. Left alone, it allows everything.</summary>
+/// <summary>
+/// How a tutorial steers the board while it leads the player's hand. Left alone, it allows everything.
+/// </summary>
 public sealed class LinkGuidance
 {
     /// <summary>While set, the pieces' selectable marks are the tutorial's, and the board leaves them alone.</summary>

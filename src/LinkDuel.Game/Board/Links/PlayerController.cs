@@ -142,12 +142,15 @@ public class PlayerController : Node, IUpdatable
     /// <summary>Sends a wave of light from the square over the board, in the colour of whoever is on turn.</summary>
     public void GlowAroundSquare(Color playerColor, Color opponentColor) => Squares.Glow(playerColor, opponentColor);
 
-    public void RpcGlowAroundSquare(Color playerColor, Color opponentColor) => Calls.SendGlow(playerColor, opponentColor);
+    public void RpcGlowAroundSquare(Color playerColor, Color opponentColor) =>
+        Calls.SendGlow(playerColor, opponentColor);
 
     /// <summary>Takes control for some seconds, while the clock runs on.</summary>
     public void LoseControl(float delay) => HandBack.Lose(delay);
 
-    /// <summary>Takes control and stops the clock: for some seconds or, with 0, until the execution has ended.</summary>
+    /// <summary>
+    /// Takes control and stops the clock: for some seconds or, with 0, until the execution has ended.
+    /// </summary>
     public void LoseControlPauseTime(float delay) => HandBack.LoseAndPause(delay);
 
     /// <summary>Gives control back, as soon as every client's board is at rest.</summary>

@@ -11,11 +11,15 @@ internal sealed class SquareLinks(MatchContext match, PlayerController controlle
     private const float GlowDelay = 0.2f;
     private const float GlowDelayPerWorldUnit = 0.1f;
 
+    private static readonly Cell[] Block = [(0, 0), (1, 0), (0, 1), (1, 1)];
+
     private Link Link => controller.Link;
 
     /// <summary>The player on turn, if a square would fire an ability of theirs.</summary>
     private NetworkPlayer? AblePlayer =>
-        match.Director is { RuleSet.AllowSquareAbility: true, CurrentPlayer: { AbilityCount: > 0 } player } ? player : null;
+        match.Director is { RuleSet.AllowSquareAbility: true, CurrentPlayer: { AbilityCount: > 0 } player }
+            ? player
+            : null;
 
     /// <summary>Looks at the link after a tile has joined or left it.</summary>
     public void Check()
@@ -32,7 +36,8 @@ internal sealed class SquareLinks(MatchContext match, PlayerController controlle
         }
     }
 
-    public void Mark() => controller.SquareMark.Play(MiddleOf(Link.Tiles), Link.Tiles[0].CurrentItem?.PieceColor ?? Color.White);
+    public void Mark() =>
+        controller.SquareMark.Play(MiddleOf(Link.Tiles), Link.Tiles[0].CurrentItem?.PieceColor ?? Color.White);
 
     public void TryToExecuteAbility()
     {
@@ -69,7 +74,7 @@ internal sealed class SquareLinks(MatchContext match, PlayerController controlle
     }
 
     private static List<GridTile> BlockAt(GridTile corner) =>
-        [.. new[] { corner, corner.ConnectRight, corner.ConnectDown, corner.ConnectDown?.ConnectRight }.OfType<GridTile>()];
+        [.. Block.Select(corner.Neighbor).OfType<GridTile>()];
 
     private static bool IsSquare(List<GridTile> tiles) =>
         tiles is [{ CurrentItem: { Type: >= 0 } first }, _, _, _]

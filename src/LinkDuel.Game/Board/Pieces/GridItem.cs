@@ -29,7 +29,9 @@ public sealed class GridItem : Node
         ItemAction = template.ItemAction is { } action ? Add(action.Create(match, this)) : null;
     }
 
-    /// <summary>The index that the piece was spawned by. Unlike <see cref="Type"/> it is the same on every client.</summary>
+    /// <summary>
+    /// The index that the piece was spawned by. Unlike <see cref="Type"/> it is the same on every client.
+    /// </summary>
     public int ItemIndex { get; }
 
     public PieceTemplate Template { get; }

@@ -8,7 +8,8 @@ public sealed record PieceSounds(
     SoundScriptable CollectItem,
     SoundScriptable ExecuteItem)
 {
-    public static PieceSounds Standard { get; } = new("link_start", "link_step", "link_back", "collect", "link_execute");
+    public static PieceSounds Standard { get; } =
+        new("link_start", "link_step", "link_back", "collect", "link_execute");
 
     /// <summary>These sounds, but for those that a look brings along.</summary>
     public PieceSounds With(ScriptableGridItem look) => new(

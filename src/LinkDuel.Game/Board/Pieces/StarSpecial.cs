@@ -3,7 +3,9 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Board.Pieces;
 
-/// <summary>Brings the star piece to life: it spins in from the sky, swirls now and then, and watches the finger.</summary>
+/// <summary>
+/// Brings the star piece to life: it spins in from the sky, swirls now and then, and watches the finger.
+/// </summary>
 public sealed class StarSpecial : Node
 {
     private const float FlightSeconds = 0.5f;
@@ -42,7 +44,8 @@ public sealed class StarSpecial : Node
     protected override void Awake()
     {
         var view = piece.View;
-        (view.DrawOrder, view.Position, view.Rotation) = (Layers.BoardEffects, SpawnOffset, 360 * Stage.LocalRandom.Range(5, 8));
+        (view.DrawOrder, view.Position) = (Layers.BoardEffects, SpawnOffset);
+        view.Rotation = 360 * Stage.LocalRandom.Range(5, 8);
         view.RotateTo(0, FlightSeconds, Ease.OutCubic);
         view.MoveTo(Vector2.Zero, FlightSeconds).OnComplete(() =>
         {

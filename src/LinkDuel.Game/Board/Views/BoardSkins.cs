@@ -39,7 +39,8 @@ internal sealed class BoardSkins(GridManager grid) : Node
             return;
         }
 
-        var hole = Add(new Image("shows/black-hole", 120) { Position = BlackHolePlace, DrawOrder = Connector.SortOrder });
+        var hole = Add(new Image("shows/black-hole", 120) { Position = BlackHolePlace });
+        hole.DrawOrder = Connector.SortOrder;
         hole.RotateTo(-360, 1).Loop();
         var whirl = Add(new Node { Position = BlackHolePlace });
         whirl.RotateTo(-720, SwallowSeconds, Ease.InSine);

@@ -1,6 +1,8 @@
 namespace LinkDuel.Game.Board.Views;
 
-/// <summary>The board's picture: the frame, the sunken base and the tiles on it. It is hidden until it is shown.</summary>
+/// <summary>
+/// The board's picture: the frame, the sunken base and the tiles on it. It is hidden until it is shown.
+/// </summary>
 public sealed class BoardView : Node
 {
     private const string IntroState = "Intro";

@@ -1,6 +1,8 @@
 namespace LinkDuel.Game.Board.Views;
 
-/// <summary>The button that executes a complete link when letting go does not. It is active while it is offered.</summary>
+/// <summary>
+/// The button that executes a complete link when letting go does not. It is active while it is offered.
+/// </summary>
 public sealed class ExecuteButton : SlabButton
 {
     public ExecuteButton()

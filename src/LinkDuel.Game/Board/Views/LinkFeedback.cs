@@ -15,7 +15,8 @@ internal sealed class LinkFeedback(MatchContext match)
     private SkeletonAnimator? Character =>
         match.Director.CurrentPlayer is { } player ? match.Hud.PanelOf(!player.IsLocalHuman).Character : null;
 
-    private VibrationManager? Vibration => match.Director.CurrentPlayer is { IsMine: true } ? match.Services.Vibration : null;
+    private VibrationManager? Vibration =>
+        match.Director.CurrentPlayer is { IsMine: true } ? match.Services.Vibration : null;
 
     public void ShowStarted() => Character?.PlayLinkStartAnimation();
 
@@ -31,7 +32,8 @@ internal sealed class LinkFeedback(MatchContext match)
         piece.DrawOrder = GridItem.SortOrderInLink;
         piece.PlayAnimation(PieceStates.LinkAdd);
         piece.Burst(Bursts.Ring, tile.ScreenPosition, piece.PieceColor, scale: 0.8f, Layers.BoardEffects);
-        piece.PlaySound(previous is null ? piece.Sounds.StartLink : piece.Sounds.LinkItem, 1 + (PitchPerTile * linkSize));
+        var sound = previous is null ? piece.Sounds.StartLink : piece.Sounds.LinkItem;
+        piece.PlaySound(sound, 1 + (PitchPerTile * linkSize));
         Vibration?.EmphasisHaptic(HapticPerTile * linkSize, 0.1f);
         if (linkSize == match.Director.RuleSet.ExtraMoveAtLink)
         {

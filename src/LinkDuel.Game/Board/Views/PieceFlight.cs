@@ -5,7 +5,9 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Board.Views;
 
-/// <summary>The way of a collected piece: it swells, bursts, is tossed aside and flies to the score. No rule reads it.</summary>
+/// <summary>
+/// The way of a collected piece: it swells, bursts, is tossed aside and flies to the score. No rule reads it.
+/// </summary>
 internal sealed class PieceFlight(MatchContext match, GridItem piece, ExecutionPace pace)
 {
     private const float SwollenScale = 1.4f;
@@ -93,7 +95,7 @@ internal sealed class PieceFlight(MatchContext match, GridItem piece, ExecutionP
         var score = match.Hud.PanelOf(match.Director.CurrentPlayer is not { IsLocalHuman: true }).Score;
         var (place, seconds) = (piece.Parent!.FromScreen(score.ScreenPosition), pace.CollectTime * (1 - TossShare));
         piece.DrawOrder = Layers.Tooltip;
-        piece.Insert(0, new ParticleSystem(Trail) { StartColor = piece.PieceColor.WithAlpha(0.5f), PlaysOnAwake = true });
+        piece.Insert(0, new ParticleSystem(Trail) { StartColor = piece.PieceColor.WithAlpha(0.5f) }).Play();
         piece.ScaleTo(FlyingScale, seconds);
         piece.MoveXTo(place.X, seconds, Ease.OutSine);
         piece.MoveYTo(place.Y, seconds, Ease.InSine).OnComplete(() =>

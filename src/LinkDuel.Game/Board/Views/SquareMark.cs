@@ -3,7 +3,8 @@ namespace LinkDuel.Game.Board.Views;
 /// <summary>The rays and sparks in the middle of a link that has closed a square.</summary>
 public sealed class SquareMark : Node
 {
-    private static readonly ParticleStyle Sparks = new("fx/spark") { Burst = 10, Rate = 22, Speed = (40, 90), Size = (7, 12) };
+    private static readonly ParticleStyle Sparks =
+        new("fx/spark") { Burst = 10, Rate = 22, Speed = (40, 90), Size = (7, 12) };
 
     private readonly Image rays;
     private readonly ParticleSystem sparks;

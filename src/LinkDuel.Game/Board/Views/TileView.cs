@@ -19,8 +19,11 @@ public sealed class TileView : Box
 
     public bool IsFramed => frame.Visible;
 
-    public void SetFrame(bool shown, Color color) =>
-        (frame.Visible, frame.Fill, frame.Border) = (shown, color.WithAlpha(color.A - FrameFade), color.WithAlpha(0.8f));
+    public void SetFrame(bool shown, Color color)
+    {
+        frame.Visible = shown;
+        (frame.Fill, frame.Border) = (color.WithAlpha(color.A - FrameFade), color.WithAlpha(0.8f));
+    }
 
     public void Glow(Color color, float delay) => this.CallAfter(delay, () =>
     {

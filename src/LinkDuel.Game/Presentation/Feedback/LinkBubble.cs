@@ -1,6 +1,8 @@
 namespace LinkDuel.Game.Presentation.Feedback;
 
-/// <summary>The link tooltip's bubble: an icon, the link's length, and a bar that fills towards the extra move.</summary>
+/// <summary>
+/// The link tooltip's bubble: an icon, the link's length, and a bar that fills towards the extra move.
+/// </summary>
 public sealed class LinkBubble : Node
 {
     private const float Width = 54;
@@ -25,14 +27,15 @@ public sealed class LinkBubble : Node
         (Position, Scale) = (new Vector2(0, TipHeight), Vector2.Zero);
         var tip = new Vector2(0, 6);
         Add(new Box(11, 11, 2) { Position = tip, Rotation = 45, Fill = Palette.Ink });
-        body = Add(new Box(Width, Height, 8) { Position = new(0, 5 + (Height / 2)), Border = Palette.Ink, BorderWidth = Outline });
+        body = Add(new Box(Width, Height, 8) { Position = new(0, 5 + (Height / 2)) });
+        (body.Border, body.BorderWidth) = (Palette.Ink, Outline);
         Add(new Box(11 - (2 * Outline), 11 - (2 * Outline), 1) { Position = tip, Rotation = 45 });
         var bar = body.Add(new Box(BarWidth, 4, 2) { Position = new(0, -9), Fill = Color.Rgb(0xD9D2F2) });
         fill = bar.Add(new Box(BarWidth, 4, 2));
         rays = body.Add(new Image("fx/rays", 28) { Position = new(-12, 4), Color = Hue.Yellow.Main });
         icon = body.Add(new Image(null, 17) { Position = rays.Position });
         length = body.Add(new Label("", TextStyles.Heading) { Position = new(11, 4) });
-        fullIndicator = body.Add(new Box(32, 13, 7) { Position = new(Width / 4, Height / 2 + 4), Gradient = Hue.Orange.Gradient });
+        fullIndicator = body.Add(new Box(32, 13, 7) { Position = new(13, 19), Gradient = Hue.Orange.Gradient });
         fullIndicator.Add(new Image("icons/move", 11) { Position = new(-8, 0) });
         fullIndicator.Add(new Label("+1", TextStyles.Caption) { Position = new(6, 0) });
         animator = new Animator(this)
@@ -58,7 +61,7 @@ public sealed class LinkBubble : Node
         (fill.FillAmount, fill.Fill) = (value, IsFull ? FullColor : EmptyColor);
     }
 
-    /// <param name="isReward">Whether it is the power-up that the link will leave, rather than the link's own piece.</param>
+    /// <param name="isReward">Whether it is the power-up that the link will leave, not its own piece.</param>
     public void SetIcon(Picture? picture, bool isReward) =>
         (icon.Picture, icon.Scale, rays.Visible) = (picture, new Vector2(isReward ? 1.15f : 1), isReward);
 

@@ -90,7 +90,8 @@ public sealed class Tooltip : Node
         {
             Mark(last, only.Effect);
         }
-        else if (powerUps.Count > 1 && match.MergeCombos.GetCombo([.. powerUps.Select(static piece => piece.Type)]) is { } combo)
+        else if (powerUps.Count > 1
+            && match.MergeCombos.GetCombo([.. powerUps.Select(static piece => piece.Type)]) is { } combo)
         {
             Mark(last, combo.ExecuteObject);
             if (match.Grid.ExtraMoveOnMerge)
@@ -100,7 +101,8 @@ public sealed class Tooltip : Node
         }
     }
 
-    private void Mark(GridTile center, EffectTemplate? effect) => MarkTiles(center.Cell, effect?.Reach() ?? [], Color.White);
+    private void Mark(GridTile center, EffectTemplate? effect) =>
+        MarkTiles(center.Cell, effect?.Reach() ?? [], Color.White);
 
     private void Announce(PlayerController controller, GridItem? lastPiece)
     {

@@ -74,7 +74,9 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
         Retry();
     }
 
-    /// <summary>Being in the same phase is not enough: all clients are in one while they wait for the collapse, too.</summary>
+    /// <summary>
+    /// Being in the same phase is not enough: all clients are in one while they wait for the collapse, too.
+    /// </summary>
     public void Retry()
     {
         if (IsTrying && !controller.IsExecuting && IsIdle && match.Sync.AreAllPlayersInTheSamePhase())
@@ -116,6 +118,7 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
     private void Give()
     {
         (controller.CanControl, IsTrying) = (true, false);
+        Log.LogInformation("Player {Key} has control.", Director.CurrentPlayer?.PlayerKey);
         Director.ResumeTime();
         Director.CurrentPlayer?.Booster.EndActivation();
         if (Director is { IsTimeUp: false, CurrentPlayer.Moves: > 0 })

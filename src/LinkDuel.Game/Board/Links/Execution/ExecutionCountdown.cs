@@ -16,8 +16,8 @@ internal sealed class ExecutionCountdown(MatchContext match, PlayerController co
     public void HearEnd() => hasHeardEnd = true;
 
     /// <param name="stack">Whether the seconds add to what is left, rather than being the least that is left.</param>
-    public void Extend(float seconds, bool stack) =>
-        controller.ExecuteTimeOut = stack ? controller.ExecuteTimeOut + seconds : MathF.Max(controller.ExecuteTimeOut, seconds);
+    public void Extend(float seconds, bool stack) => controller.ExecuteTimeOut =
+        stack ? controller.ExecuteTimeOut + seconds : MathF.Max(controller.ExecuteTimeOut, seconds);
 
     public void Tick()
     {

@@ -4,7 +4,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Board.Links.Execution;
 
-/// <summary>Executes a link, on every client alike: its pieces leave the board at once and burst one after another.</summary>
+/// <summary>
+/// Executes a link, on every client alike: its pieces leave the board at once and burst one after another.
+/// </summary>
 internal sealed class LinkExecution(MatchContext match, PlayerController controller)
 {
     private const float ExtraMoveNoticeDelay = 0.2f;
@@ -39,6 +41,8 @@ internal sealed class LinkExecution(MatchContext match, PlayerController control
             return;
         }
 
+        var cells = string.Join(' ', tiles.Select(static tile => tile.Cell));
+        match.Stage.Log.LogInformation("Executing the link {Cells}.", cells);
         var reward = controller.SpecialToSpawn;
         EndTile = Link.Tiles[^1];
         Director.Mixer?.LinkExecuteActions();

@@ -1,6 +1,8 @@
+using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.Board.Views;
+namespace LinkDuel.Game.Board.Effects.Views;
 
 /// <summary>Light that gathers on the tile where power-ups meet, and flashes when they have.</summary>
 internal sealed class MergeView : Node
@@ -12,7 +14,7 @@ internal sealed class MergeView : Node
     {
         DrawOrder = Layers.BoardEffects;
         this.PlaySound("power_up_merge");
-        var rays = Add(new Image("fx/rays", 170) { Scale = Vector2.Zero, DrawOrder = Pieces.GridItem.SortOrderInLink });
+        var rays = Add(new Image("fx/rays", 170) { Scale = Vector2.Zero, DrawOrder = GridItem.SortOrderInLink });
         Rainbow.Cycle(rays);
         rays.RotateTo(-140, GatherSeconds + FlashSeconds);
         rays.ScaleTo(1, GatherSeconds, Ease.OutBack).Then().FadeTo(0, FlashSeconds).OnComplete(Destroy);

@@ -1,9 +1,12 @@
+using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.Board.Views;
+namespace LinkDuel.Game.Board.Effects.Views;
 
-/// <summary>The disco ball at work: it swells over its tile and shoots a beam at each piece that it will take.</summary>
+/// <summary>
+/// The disco ball at work: it swells over its tile and shoots a beam at each piece that it will take.
+/// </summary>
 internal sealed class DiscoBallView : Node
 {
     private const float BeamWidth = 0.3f * Screen.WorldUnit;
@@ -27,9 +30,9 @@ internal sealed class DiscoBallView : Node
     {
         var span = piece.ScreenPosition - Position;
         var beam = beams.Add(new Node { Rotation = Angles.Of(span), Scale = Vector2.Zero });
-        var middle = new Vector2(span.Length() / 2, 0);
-        beam.Add(new Box(span.Length(), BeamWidth * 0.6f, BeamWidth) { Position = middle, Fill = piece.PieceColor, Alpha = 0.6f });
-        beam.Add(new Box(span.Length(), BeamWidth * 0.18f, BeamWidth) { Position = middle });
+        var halo = beam.Add(new Box(span.Length(), BeamWidth * 0.6f, BeamWidth));
+        (halo.Position, halo.Fill) = (new Vector2(span.Length() / 2, 0), piece.PieceColor.WithAlpha(0.6f));
+        halo.Add(new Box(span.Length(), BeamWidth * 0.18f, BeamWidth));
 
         var delay = Stage.LocalRandom.Range(0, Math.Clamp(latest - BeamSeconds, 0, LatestBeam));
         beam.ScaleTo(1, BeamSeconds, Ease.OutCubic).After(delay).OnComplete(() =>

@@ -1,7 +1,7 @@
-using LinkDuel.Game.Board.Effects;
+using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.Board.Views;
+namespace LinkDuel.Game.Board.Effects.Views;
 
 /// <summary>Shows a blast, as large and as fast as its pattern.</summary>
 internal sealed class BlastView(BlastLook look, DestroyPattern pattern, GridTile origin) : Node
@@ -86,7 +86,7 @@ internal sealed class BlastView(BlastLook look, DestroyPattern pattern, GridTile
         var rocket = Add(new Node { Position = start, Rotation = Angles.Of(heading) });
         var exhaust = rocket.Add(new ParticleSystem(Exhaust) { Position = new(-16, 0), PlaysOnAwake = true });
         var hull = rocket.Add(new Node());
-        hull.Add(new Image("fx/streak", 110, 26) { Position = new(-55, 0), Color = Hue.Yellow.Light, Mode = ImageMode.Stretch });
+        hull.Add(new Image("fx/streak", 110, 26) { Position = new(-55, 0), Mode = ImageMode.Stretch });
         hull.Add(new Image("pieces/rocket-horizontal", Pitch * 1.3f));
         hull.FadeTo(0, seconds * 0.2f).After(seconds * 0.8f);
         rocket.MoveTo(start + (heading * RocketRange), seconds).OnComplete(exhaust.Stop);

@@ -1,4 +1,4 @@
-namespace LinkDuel.Game.Board.Views;
+namespace LinkDuel.Game.Board.Effects.Views;
 
 /// <summary>The board show: a great mirror ball comes down over the board, amid sweeping lights and confetti.</summary>
 internal sealed class DiscoShowView : Node
