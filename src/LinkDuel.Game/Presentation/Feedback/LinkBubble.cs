@@ -14,7 +14,7 @@ public sealed class LinkBubble : Node
     private static readonly Color EmptyColor = new(0, 0.5f, 1);
     private static readonly Color FullColor = new(1, 0.5f, 0);
 
-    private readonly Node body;
+    private readonly Box body;
     private readonly Image rays;
     private readonly Image icon;
     private readonly Label length;
