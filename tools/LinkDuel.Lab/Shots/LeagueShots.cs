@@ -14,7 +14,7 @@ internal static class LeagueShots
     {
         using var world = new World();
         var game = world.Join("HappyWizard");
-        game.Account.SetTrophies(265);
+        game.Account.ClimbTo(265);
         game.Account.AddCoins(1250);
         AddRivals(game);
         game.AwaitLeague();
@@ -39,7 +39,7 @@ internal static class LeagueShots
         Visit("Play", "home-on-fire");
 
         game = world.Join("Developer", static host => host with { IsDev = true });
-        game.Account.SetTrophies(1850);
+        game.Account.ClimbTo(1850);
         game.AwaitLeague();
         Visit("RULES", "rule-picker");
         game.Press(Key.Escape);

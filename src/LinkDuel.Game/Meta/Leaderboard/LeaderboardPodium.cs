@@ -1,3 +1,4 @@
+using System.Globalization;
 using LinkDuel.Game.Meta.Leagues.Views;
 
 namespace LinkDuel.Game.Meta.Leaderboard;
@@ -6,6 +7,7 @@ namespace LinkDuel.Game.Meta.Leaderboard;
 public sealed class LeaderboardPodium : Node
 {
     private const float StepWidth = 90;
+    private const int LettersInALine = 16;
 
     private static readonly (float X, float Height, Picture Medal)[] Steps =
         [(0, 78, Icons.MedalGold), (-93, 66, Icons.MedalSilver), (93, 60, Icons.MedalBronze)];
@@ -23,9 +25,19 @@ public sealed class LeaderboardPodium : Node
             if (top.ElementAtOrDefault(position) is { } standing)
             {
                 var style = TextStyles.Outlined(10.5f) with { Color = standing.IsMine ? Hue.Blue.Light : Color.White };
-                step.Add(new Label(standing.Name, style) { Size = new(StepWidth - 8, 26), Position = new(0, 7), Wraps = true });
+                step.Add(new Label(Fold(standing.Name), style) { Size = new(StepWidth - 8, 26), Position = new(0, 7) });
                 step.Add(new Well(62, 16, 8) { new TrophyCount(standing.Trophies, 9) }).Position = new Vector2(0, 16 - (height / 2));
             }
         }
+    }
+
+    /// <summary>A name has no spaces to wrap at, and a long one would shrink to nothing on one line.</summary>
+    private static string Fold(string name)
+    {
+        var letters = new StringInfo(name);
+        var half = letters.LengthInTextElements / 2;
+        return letters.LengthInTextElements > LettersInALine
+            ? $"{letters.SubstringByTextElements(0, half)}\n{letters.SubstringByTextElements(half)}"
+            : name;
     }
 }

@@ -18,7 +18,7 @@ public sealed class LeaderboardRow : Slab
         Top.Add(new Well(58, 19, 9.5f) { new TrophyCount(standing.Trophies, 9.5f) }).Position = new Vector2(100, 0);
         if (standing.IsMine)
         {
-            Add(new Box(Width + 3, Height + 2, 11) { Fill = Palette.Mine.WithAlpha(0.12f), Border = Hue.Blue.Light, BorderWidth = 2.5f });
+            Add(new Box(Width + 3, Height + 2, 11) { Fill = Palette.Mine.WithAlpha(0.22f), Border = Hue.Blue.Light, BorderWidth = 2.5f });
         }
     }
 

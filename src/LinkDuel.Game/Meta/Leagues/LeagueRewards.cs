@@ -9,6 +9,7 @@ namespace LinkDuel.Game.Meta.Leagues;
 public sealed class LeagueRewards(GameServices services, MenuScreens screens) : Node
 {
     private const float PauseBetweenPopups = 1;
+    private const float PauseAfterLeague = 0.5f;
 
     private readonly Queue<string> itemsToUnlock = [];
     private readonly UnlockLeagueUI leaguePopup = new(services.Prefabs.Backdrops);
@@ -23,11 +24,8 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
     public void CheckRewards(LeagueLadder ladder)
     {
         Log.LogInformation("CheckRewards at trophies {Trophies}", Stats.Trophies);
-        foreach (var reward in ladder.RewardsPassed(TrophiesBefore, Stats.Trophies))
-        {
-            services.Cloud.GrantPlayerItem([reward.RewardBundle], TakeGrant);
-        }
-
+        Grant(ladder.RewardsPassed(TrophiesBefore, Stats.Trophies));
+        this.Run(GrantMissedRewards(ladder.RewardsPassed(int.MinValue, Math.Min(TrophiesBefore, Stats.Trophies))));
         CheckProgress(ladder);
     }
 
@@ -35,6 +33,24 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
     {
         Add(leaguePopup);
         Add(itemPopup);
+    }
+
+    /// <summary>
+    /// A change of trophies is forgotten when the game is closed on its results, or when the next match starts before
+    /// the check. Its reward would then stay locked for good.
+    /// </summary>
+    private IEnumerable<Wait> GrantMissedRewards(IEnumerable<BackendLeagueRewards> earned)
+    {
+        yield return Wait.Until(() => services.GameItems.IsGameItemsFetched);
+        Grant(earned.Where(reward => !services.Inventory.IsUnlocked(reward.RewardBundle)));
+    }
+
+    private void Grant(IEnumerable<BackendLeagueRewards> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            services.Cloud.GrantPlayerItem([reward.RewardBundle], TakeGrant);
+        }
     }
 
     private void TakeGrant(GrantResult grant)
@@ -109,7 +125,7 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
             after.LeagueName);
         yield return Wait.Until(() => leaguePopup.IsCollected);
         Stats.LastTrophiesChange = 0;
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(PauseAfterLeague);
         isUnlockingLeague = false;
     }
 }

@@ -11,11 +11,13 @@ public sealed class UnlockLeagueUI : Celebration
     private const string CircleSize = "_CircleFade_Size_1";
     private const float CircleDelay = UnlockDelay * 0.7f;
     private const float CircleSeconds = 3;
-    private const float CircleRadius = 600;
+    private const float CircleRadius = 620;
+    private const float HorizonDrop = 105;
 
     private readonly BackdropLibrary backdrops;
     private readonly BackdropView backgroundOld;
     private readonly BackdropView backgroundNew;
+    private readonly Node circle = [];
     private readonly CircleMaterial fade = new(CircleSize, CircleRadius, isHole: false);
     private readonly Image emblem = new(null, 140);
     private readonly Image leagueIcon = new(null, 34);
@@ -27,8 +29,9 @@ public sealed class UnlockLeagueUI : Celebration
     public UnlockLeagueUI(BackdropLibrary backdrops)
     {
         this.backdrops = backdrops;
-        backgroundOld = Scenery.Add(new BackdropView(backdrops.Default));
-        backgroundNew = Scenery.Add(new BackdropView(backdrops.Default));
+        backgroundOld = Scenery.Add(new BackdropView(backdrops.Default) { Position = new(0, -HorizonDrop) });
+        backgroundNew = Scenery.Add(circle).Add(new BackdropView(backdrops.Default));
+        (circle.Position, backgroundNew.Position) = (Spotlight.Position, backgroundOld.Position - Spotlight.Position);
         Spotlight.Glow = Palette.Cream;
         Spotlight.Prize.Add(emblem);
         Details.Add(new Row { leagueIcon, leagueTitle }).Position = new Vector2(0, -36);
@@ -65,10 +68,10 @@ public sealed class UnlockLeagueUI : Celebration
     private void OpenCircle()
     {
         fade.SetFloat(CircleSize, 0);
-        (backgroundOld.Active, backgroundNew.Material) = (true, fade);
-        backgroundNew.CancelTweens();
-        backgroundNew.TweenValue(0, 1, CircleSeconds, size => fade.SetFloat(CircleSize, size), Ease.InQuad)
+        (backgroundOld.Active, circle.Material) = (true, fade);
+        circle.CancelTweens();
+        circle.TweenValue(0, 1, CircleSeconds, size => fade.SetFloat(CircleSize, size), Ease.InQuad)
             .After(CircleDelay)
-            .OnComplete(() => (backgroundOld.Active, backgroundNew.Material) = (false, null));
+            .OnComplete(() => (backgroundOld.Active, circle.Material) = (false, null));
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlayerStatsTests : OnlineTest
     public void ALossStopsAtTheLeaguesFloorUnlessForced(int aboveFloor, int change, bool force, int expected)
     {
         var floor = (int)AccountOf("Robin").Run(CloudFunctions.GetTitleData)["leagues"]![2]!["TrophiesNeeded"]!;
-        AccountOf("Robin").SetTrophies(floor + aboveFloor);
+        AccountOf("Robin").ClimbTo(floor + aboveFloor);
         var game = World.Join("Robin");
         World.RunFor(2);
         var stats = game.Services.PlayerStats;

@@ -19,7 +19,7 @@ public sealed class LeaguePanel : Node
     private readonly Label infoBoxText = new("", TextStyles.Body with { Size = 10.5f }) { Size = new(154, 58), Wraps = true };
     private readonly Label winTrophiesText = StakeLabel(Hue.Green);
     private readonly Label loseTrophiesText = StakeLabel(Hue.Red);
-    private readonly Image onFireIcon = new(Icons.Flame, 22) { Position = new(-80, -114) };
+    private readonly Image onFireIcon = new(Icons.Flame, 20) { Position = new(-44, -105) };
     private readonly Animator infoBoxAnimator;
 
     public LeaguePanel(BackendPlayerStats stats)
