@@ -56,6 +56,11 @@ public sealed class BoardContent
             content.Check("power-ups", PowerUps.ContainsKey(variant.GridItem), $"{variant.GridItem} is no power-up");
         }
 
+        foreach (var index in Specials.Values.SelectMany(static template => template.ItemAction?.Spawns() ?? []))
+        {
+            content.Check("pieces", Names(index), $"an item action spawns {index}, which is no piece");
+        }
+
         foreach (var type in MergeCombos.SelectMany(static combo => combo.ItemTypes))
         {
             content.Check("board/merge-combos.json", PowerUps.ContainsKey(type), $"{type} is no power-up");

@@ -19,7 +19,7 @@ public sealed class GridItem : Node
         (Hitpoints, CanSpawnOver, TurnEndAction) = (template.Hitpoints, template.CanSpawnOver, template.TurnEndAction);
         (Toast, CollectAnimation, CollectEffect) = (template.Toast, template.CollectAnimation, template.CollectEffect);
         DrawOrder = SortOrderDefault;
-        View = Add(new PieceView(match.Grid.CellSize, shines: template.IsPowerUp));
+        View = Add(new PieceView(match.Grid.CellSize, shines: template.IsPowerUp || template.Shines));
         Setup(look);
         if (template.IsStar)
         {

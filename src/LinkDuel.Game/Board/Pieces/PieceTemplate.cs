@@ -20,6 +20,9 @@ public sealed record PieceTemplate : IKeyed, IChecked
     /// <summary>Whether the piece is the living star, whose face follows the finger.</summary>
     public bool IsStar { get; init; }
 
+    /// <summary>Whether the piece glows and sways at rest, as every power-up does.</summary>
+    public bool Shines { get; init; }
+
     /// <summary>Floats up when the piece is collected.</summary>
     public string Toast { get; init; } = "";
 

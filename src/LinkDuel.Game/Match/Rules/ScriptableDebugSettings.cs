@@ -137,5 +137,9 @@ public sealed record ScriptableDebugSettings : IKeyed
         Demand(
             OverrideGridPattern is null || OverrideGridPattern.Items.Count == GridSize.X * GridSize.Y,
             "overrideGridPattern needs one item for each cell");
+        foreach (var fault in Mixer?.Faults(board) ?? [])
+        {
+            Demand(false, fault);
+        }
     }
 }
