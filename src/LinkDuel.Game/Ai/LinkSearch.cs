@@ -1,5 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.Mixers;
+using LinkDuel.Game.PowerUps.Mixers.Encore;
 
 namespace LinkDuel.Game.Ai;
 
@@ -22,7 +24,7 @@ public sealed class LinkSearch(MatchContext match, int ownType)
 
     private readonly HashSet<GridTile> reachedTiles = [];
 
-    public static bool IsSpotlit(GridTile tile) => tile.CurrentTileModifier is not null;
+    public static bool IsSpotlit(GridTile tile) => tile.CurrentTileModifier is EncoreSpotlight;
 
     public static IEnumerable<Cell> Around(Cell cell) => Steps.Select(step => cell + step);
 
@@ -46,6 +48,11 @@ public sealed class LinkSearch(MatchContext match, int ownType)
         if (tile.CurrentItem is not { } piece)
         {
             return 0;
+        }
+
+        if (match.Director.Mixer is MixerCookieSale sale && sale.IsCookie(piece))
+        {
+            return sale.CookieValue(length);
         }
 
         var bonus = IsSpotlit(tile) ? SpotlightWorth : piece.Bonus;

@@ -8,11 +8,13 @@ public sealed class MatchWatch : IDisposable
     private readonly IReadOnlyList<TestGame> games;
     private readonly SoakTally tally;
     private readonly double startedAt;
+    private readonly MixerWatch mixer;
     private bool wasBetweenMoves;
 
     public MatchWatch(IReadOnlyList<TestGame> games, SoakTally tally)
     {
         (this.games, this.tally, startedAt) = (games, tally, games[0].World.Seconds);
+        mixer = new MixerWatch(games[0].Match);
         games[0].World.Stepped += Check;
     }
 
@@ -26,6 +28,7 @@ public sealed class MatchWatch : IDisposable
         }
 
         tally.AddMatch(games[0].World.Seconds - startedAt, games.Count);
+        mixer.Report(tally);
         foreach (var game in games)
         {
             var (stats, kit) = (game.Services.MatchStats, game.Services.Loadout);
@@ -39,11 +42,11 @@ public sealed class MatchWatch : IDisposable
 
     private void Check()
     {
+        mixer.Look();
         var isBetweenMoves = games.All(static game => game.IsBetweenMoves);
         if (isBetweenMoves && !wasBetweenMoves)
         {
             MatchState.Compare(games[0], games[^1]);
-            tally.Add(games[0].Match.Director.RuleSet.Title, 1);
         }
 
         wasBetweenMoves = isBetweenMoves;

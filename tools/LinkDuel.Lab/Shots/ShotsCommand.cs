@@ -16,6 +16,7 @@ internal static class ShotsCommand
         ["leagues"] = LeagueShots.Take,
         ["boosters"] = BoosterShots.Take,
         ["perks"] = PerkShots.Take,
+        ["modifiers"] = ModifierShots.Take,
     };
 
     public static Command Create()

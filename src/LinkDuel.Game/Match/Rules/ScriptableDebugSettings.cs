@@ -3,7 +3,10 @@ using LinkDuel.Game.PowerUps.Mixers;
 
 namespace LinkDuel.Game.Match.Rules;
 
-/// <summary>A rule set: everything about how a match is played. Times are in seconds.</summary>
+/// <summary>
+/// A rule set: everything about how a match is played. The defaults are the standard match, so a file names only what
+/// it changes. Times are in seconds.
+/// </summary>
 public sealed record ScriptableDebugSettings : IKeyed
 {
     /// <summary>A link length that no link has.</summary>
@@ -39,10 +42,10 @@ public sealed record ScriptableDebugSettings : IKeyed
     public int MovesPerRound { get; init; } = 2;
 
     /// <summary>Uses of the square ability in a whole match.</summary>
-    public int AbilityPerRound { get; init; } = 1;
+    public int AbilityPerRound { get; init; } = 3;
 
     /// <summary>Uses of the perk in a whole match.</summary>
-    public int PerkPerRound { get; init; } = 1;
+    public int PerkPerRound { get; init; } = 2;
 
     /// <summary>The length of a turn; 0 for no clock.</summary>
     public float TimePerRound { get; init; } = 30;
@@ -62,7 +65,7 @@ public sealed record ScriptableDebugSettings : IKeyed
     public float ExecuteTimeMinimum { get; init; } = 0.05f;
 
     /// <summary>Columns and rows.</summary>
-    public Cell GridSize { get; init; } = new(7, 7);
+    public Cell GridSize { get; init; } = new(8, 8);
 
     /// <summary>The room's seed replaces this one when the match is prepared.</summary>
     public int GridSeed { get; init; } = -1;
@@ -76,7 +79,7 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public bool DisableTilesOnStart { get; init; }
 
-    public int PropellerAtLink { get; init; } = 4;
+    public int PropellerAtLink { get; init; } = 5;
 
     public int RocketAtLink { get; init; } = 7;
 
@@ -86,7 +89,7 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public bool AllowSquareAbility { get; init; } = true;
 
-    public bool InfiniteSquareAbility { get; init; } = true;
+    public bool InfiniteSquareAbility { get; init; }
 
     public bool AllowPerk { get; init; } = true;
 
@@ -94,7 +97,7 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public bool ExtraMoveOnMerge { get; init; } = true;
 
-    public int ExtraMoveAtLink { get; init; } = Never;
+    public int ExtraMoveAtLink { get; init; } = 12;
 
     public int ExtraTimeAtLink { get; init; } = Never;
 
@@ -113,7 +116,7 @@ public sealed record ScriptableDebugSettings : IKeyed
     public IReadOnlyList<string> ItemTypes { get; init; } = ["star", "heart", "leaf", "gem", "drop"];
 
     /// <summary>The chance that a new piece has one of the players' colours, which charge the boosters.</summary>
-    public float BoosterTypeChance { get; init; } = 0.125f;
+    public float BoosterTypeChance { get; init; } = 0.3f;
 
     public ScriptableGridPattern? OverrideGridPattern { get; init; }
 

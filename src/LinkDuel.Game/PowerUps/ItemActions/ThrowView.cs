@@ -12,7 +12,7 @@ internal sealed class ThrowView(ScriptableGridItem look, GridTile source) : Node
     public void Fly(GridTile target, float seconds)
     {
         this.PlaySound("spawner");
-        this.Burst(Bursts.Puff, ScreenPosition, layer: Layers.BoardEffects);
+        this.Burst(Bursts.Puff, this.ScreenPosition, layer: Layers.BoardEffects);
         Add(new Lob(this, target, seconds));
     }
 

@@ -50,14 +50,14 @@ internal sealed class SpotlightView : Node, IUpdatable
     public void GlideTo(GridTile target)
     {
         tile = target;
-        this.MoveToScreen(target.ScreenPosition, GlideSeconds, Ease.InOutCirc);
+        this.MoveToScreen(target.ScreenPosition, GlideSeconds, Ease.InOutCubic);
         this.PlaySound("spotlight");
     }
 
     public void Splash(IReadOnlyList<GridItem> painted)
     {
         this.PlaySound("encore");
-        this.Burst(Bursts.Ring, ScreenPosition, tile.CurrentItem?.PieceColor, scale: 1.6f);
+        this.Burst(Bursts.Ring, this.ScreenPosition, tile.CurrentItem?.PieceColor, scale: 1.6f);
         foreach (var piece in painted)
         {
             piece.PlayAnimation(PieceStates.IntroWiggle);
@@ -104,7 +104,7 @@ internal sealed class SpotlightView : Node, IUpdatable
         }
 
         isSettled = true;
-        spot.MoveTo(Vector2.Zero, GlideSeconds, Ease.InOutCirc);
+        spot.MoveTo(Vector2.Zero, GlideSeconds, Ease.InOutCubic);
         spot.ScaleTo(1, GlideSeconds, Ease.InOutSine);
         spot.FadeTo(SettledAlpha, FadeSeconds);
         frame.RotateTo(360, 12).Loop();

@@ -1,0 +1,37 @@
+using LinkDuel.Game.Board;
+using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.Mixers;
+
+namespace LinkDuel.Harness.Soak;
+
+/// <summary>Counts how often a match's modifier acts: each of its pieces or spotlights in a link that is executed.</summary>
+internal sealed class MixerWatch(MatchContext match)
+{
+    private int inLink;
+    private int acts;
+
+    /// <summary>To be called at every step, as an execution takes the pieces off their tiles at once.</summary>
+    public void Look()
+    {
+        if (match.Controller.IsExecuting)
+        {
+            (acts, inLink) = (acts + inLink, 0);
+        }
+        else
+        {
+            inLink = match.Controller.TileLink is [_, ..] link ? link.Count(IsModified) : 0;
+        }
+    }
+
+    public void Report(SoakTally tally)
+    {
+        if (match.Director.RuleSet is { Mixer: not null, Title: var title })
+        {
+            tally.Add(title, acts);
+        }
+    }
+
+    private bool IsModified(GridTile tile) =>
+        tile.CurrentTileModifier is not null
+        || (match.Director.Mixer is SpawningMixer mixer && mixer.Spawns.Contains(tile.CurrentItem));
+}
