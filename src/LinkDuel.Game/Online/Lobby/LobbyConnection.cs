@@ -162,6 +162,10 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
         {
             wasLost = false;
             services.PlayerStats.Refresh();
+            if (services.GameItems.IsGameItemsFetched && !services.Inventory.IsSetAndReady)
+            {
+                services.Inventory.SetupInventory();
+            }
         }
 
         if (services.TitleData.HasFailed)

@@ -96,8 +96,8 @@ public sealed class RoomSequences(RoomClient rooms, YaltRoomInfo info, RoomSetup
         var room = rooms.CurrentRoom!;
         if (room.PlayerCount == 1)
         {
-            // Someone may come in until the server has taken the seat away.
-            room.MaxPlayers = 1;
+            // Someone may come in until the server has taken the seat away, so this waits for its echo.
+            room.SetProperties(new PropertyTable { [RoomKeys.MaxPlayers] = 1 });
             yield return Wait.Until(() => room.MaxPlayers == 1);
         }
 

@@ -37,6 +37,54 @@ public sealed class LobbyTests : OnlineTest
         Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
     }
 
+    [Theory]
+    [InlineData(false, 12)]
+    [InlineData(true, 60)]
+    public void WheneverTheServerStopsOnTheWayThePlayerGetsBackToAWorkingMenu(bool inMatchmaking, int steps)
+    {
+        for (var step = 0; step < steps; step += inMatchmaking ? 3 : 1)
+        {
+            using var world = new World();
+            var game = world.Join("Robin");
+            game.Log.Expect("");
+            if (inMatchmaking)
+            {
+                game.Click("BOT");
+            }
+
+            world.RunFor(step / 60.0);
+            world.Server.Stop();
+            world.RunFor(3);
+            world.Server.Start();
+            if (game.FindButton("RETRY") is { } retry)
+            {
+                game.Click(retry);
+            }
+
+            world.RunUntil(
+                () => (game.CanPlay || game.IsInMatchScene)
+                    && game.Services is { PlayerStats.IsReady: true, Inventory.IsSetAndReady: true }
+                    && game.Services.TitleData.BackendLeaguesList.Count > 0,
+                seconds: 5,
+                what: $"a working game after a stop at step {step}");
+        }
+    }
+
+    [Fact]
+    public void AMenuThatOpensOfflineAfterTheTutorialGoesOnline()
+    {
+        var game = World.Start(new Device("Robin"));
+        World.RunUntil(() => game.Services.Rooms.InRoom);
+        Device.FinishTutorial(game.Device.Settings, "Robin");
+        game.Device.Settings.SetInt(Constants.Settings.IsNewUser, 0);
+        game.WaitForMatchScene();
+
+        game.Stage.Scenes.Load(Constants.Scenes.MainMenu);
+
+        game.WaitForMenu();
+        Assert.False(game.Services.Rooms.OfflineMode);
+    }
+
     [Fact]
     public void AnUnfinishedMatchCanBeRejoined()
     {

@@ -104,6 +104,29 @@ public sealed class MatchmakingTests : OnlineTest
         AssertBotMatchAfter(game, 11.3);
     }
 
+    [Theory]
+    [InlineData(9.7, RoomType.MP)]
+    [InlineData(10.7, RoomType.PvAI)]
+    public void AGuestAtTheLastMomentPlaysOrIsRefusedButNeverSitsBesideTheBot(double seconds, RoomType kind)
+    {
+        var (host, guest) = (OpenMenu(), World.Join("Marian").WaitForMenu());
+        host.RoomLink.Delay = TimeSpan.FromSeconds(0.4);
+        ScriptMatch("someone", host.Services.Auth.Entity.Id);
+        host.Click("PLAY");
+        World.RunUntil(() => host.Services.Rooms.InRoom);
+
+        // The host hears of this join only after its wait has run out.
+        World.RunFor(seconds);
+        guest.Services.RoomInfo.SelectedRoomType = RoomType.MP;
+        guest.Services.RoomInfo.SetDefaultPlayerData();
+        guest.Services.Rooms.JoinRoom("m");
+        host.WaitForMatchScene();
+
+        Assert.Equal(kind, host.Services.RoomInfo.SelectedRoomType);
+        Assert.Equal(kind == RoomType.MP, guest.Services.Rooms.InRoom);
+        Assert.Equal(2, host.Services.RoomInfo.PlayerObjects.Count());
+    }
+
     [Fact]
     public void AGuestWhoseHostNeverComesTriesFourTimesInEveryAttempt()
     {
