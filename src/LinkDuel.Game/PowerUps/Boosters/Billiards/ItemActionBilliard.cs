@@ -103,5 +103,5 @@ public sealed class ItemActionBilliard(MatchContext match, BilliardBallTemplate 
     }
 
     private void Blast(Cell cell) =>
-        match.Effects.Execute(template.ItemDestroyer, new ExecuteData(match.Grid.GetTileByGrid(cell)));
+        match.Effects.Execute(template.ItemDestroyer, new ExecuteData(match.Grid.GetNearestTile(cell)));
 }
