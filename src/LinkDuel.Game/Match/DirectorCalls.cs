@@ -3,7 +3,9 @@ using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.Match;
 
-/// <summary>The director on the wire: its remote calls, who may send each, and the state that the master streams.</summary>
+/// <summary>
+/// The director on the wire: its remote calls, who may send each, and the state that the master streams.
+/// </summary>
 internal sealed class DirectorCalls(MatchContext match) : Node
 {
     private GameManager Director => match.Director;
@@ -17,6 +19,8 @@ internal sealed class DirectorCalls(MatchContext match) : Node
         FromMaster(Rpc.ResetPlayerTurns, Director.Rounds.ResetPlayerTurns);
         FromMaster(Rpc.NextRound, Director.Rounds.NextRound);
         FromMaster(Rpc.ResetMoves, Director.Rounds.ResetMoves);
+        FromMaster(Rpc.ResetTime, Director.Clock.ResetTime);
+        FromMaster(Rpc.NextPlayer, Director.Turns.NextPlayer);
 
         var view = Director.View;
         Own(view.On<int>(Rpc.ChangeTime, Director.Clock.ChangeTime, IsOnTurn));
@@ -46,6 +50,9 @@ internal sealed class DirectorCalls(MatchContext match) : Node
         {
             Constants.Key.StartMatch => Rpc.StartMatch,
             Constants.Key.SetCurrentPlayerDelay => Rpc.SetCurrentPlayer,
+            Constants.Key.ResumeMatch => Rpc.ResumeMatch,
+            Constants.Key.NewTurn => Rpc.TimeUp,
+            Constants.Key.NextPlayerDelay => Rpc.NextPlayer,
             _ => null,
         };
         if (call is not null && match.Rooms.IsMasterClient)
@@ -79,8 +86,9 @@ internal sealed class DirectorCalls(MatchContext match) : Node
             Director.RuleSet = rules with { MovesPerRound = moves, ExtraMoveAtLink = extraMoveAt, TimePerRound = time };
         }
 
-        var clock = Director.Clock;
-        (clock.TimeLeft, clock.TimeElapsed, clock.TimerSpeed) = (state.ReadFloat(), state.ReadFloat(), state.ReadFloat());
+        Director.Clock.TimeLeft = state.ReadFloat();
+        Director.Clock.TimeElapsed = state.ReadFloat();
+        Director.Clock.TimerSpeed = state.ReadFloat();
         (Director.Rounds.Total, Director.Rounds.Current) = (state.ReadInt(), state.ReadInt());
         Director.Connection.TechnicalTimer = state.ReadFloat();
 

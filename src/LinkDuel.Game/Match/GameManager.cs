@@ -124,8 +124,11 @@ public sealed class GameManager : Node, IUpdatable
     /// <summary>Records the board, and in a bot room the whole match, for a client that comes back.</summary>
     public void SyncGame()
     {
-        match.Grid.SyncGrid();
-        match.RoomManager.Snapshots.SaveVariableRoomData();
+        if (Opening.HasBoard)
+        {
+            match.Grid.SyncGrid();
+            match.RoomManager.Snapshots.SaveVariableRoomData();
+        }
     }
 
     /// <summary>The local player has acted, and so is not away.</summary>

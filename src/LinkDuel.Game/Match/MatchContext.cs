@@ -56,7 +56,8 @@ public sealed class MatchContext
     public AIController? Bot { get; }
 
     /// <summary>The link controller of the player on turn.</summary>
-    public PlayerController Controller => Bot is { } bot && Director.CurrentPlayer is { IsAI: true } ? bot : MainController;
+    public PlayerController Controller =>
+        Bot is { } bot && Director.CurrentPlayer is { IsAI: true } ? bot : MainController;
 
     public LinkGuidance Guidance { get; } = new();
 
@@ -79,5 +80,6 @@ public sealed class MatchContext
     public MatchHud Hud { get; }
 
     /// <summary>A whole number among the room's properties.</summary>
-    public int RoomProperty(string key, int fallback) => Rooms.CurrentRoom?.Properties.GetInt(key, fallback) ?? fallback;
+    public int RoomProperty(string key, int fallback) =>
+        Rooms.CurrentRoom?.Properties.GetInt(key, fallback) ?? fallback;
 }

@@ -89,6 +89,13 @@ public sealed class Duel : IDisposable
         players.ForEach(static player => player.Dispose());
     }
 
+    /// <summary>Kills one side's game and starts it again on the same device.</summary>
+    public TestGame Restart(Seat seat)
+    {
+        games[(int)seat].Kill();
+        return games[(int)seat] = World.Start(games[(int)seat].Device);
+    }
+
     /// <exception cref="DivergenceException">The clients differ in the board, the cursor or a counter.</exception>
     public void AssertInStep() => MatchState.Compare(Host, Guest);
 

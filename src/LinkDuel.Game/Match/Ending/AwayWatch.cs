@@ -2,12 +2,16 @@ using LinkDuel.Game.Match.Rooms;
 
 namespace LinkDuel.Game.Match.Ending;
 
-/// <summary>Marks the local player as away after too long without acting. The idle time adds up over their turns.</summary>
+/// <summary>
+/// Marks the local player as away after too long without acting. The idle time adds up over their turns.
+/// </summary>
 internal sealed class AwayWatch(MatchContext match)
 {
     private const float IdleLimit = 30;
 
-    /// <summary>A turn can be just as long as the limit. Sitting it out must count, however the clocks are rounded.</summary>
+    /// <summary>
+    /// A turn can be just as long as the limit. Sitting it out must count, however the clocks are rounded.
+    /// </summary>
     private const float Slack = 0.5f;
 
     private float idleTime;

@@ -32,7 +32,9 @@ internal sealed class MatchEnding(MatchContext match) : Node
         }
     }
 
-    /// <summary>At a change of round: ends the match if the last round has a winner or, before that, if someone is away.</summary>
+    /// <summary>
+    /// At a change of round: ends the match if the last round has a winner or, before that, if someone is away.
+    /// </summary>
     public bool TryEndWithRound()
     {
         var players = match.RoomInfo.NetworkPlayers.Values;

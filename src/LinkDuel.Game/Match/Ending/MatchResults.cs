@@ -1,3 +1,5 @@
+using LinkDuel.Game.Meta.Unlocks;
+
 namespace LinkDuel.Game.Match.Ending;
 
 /// <summary>What follows the end of a match: the result is shown and paid for, and then the room is left.</summary>
@@ -11,6 +13,7 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
         var record = new MatchRecord(match);
         record.Close();
         match.Hud.Stats.Offer(match.Services.MatchStats.StatsText);
+        match.Hud.Stats.Closed = match.Services.MatchStats.Clear;
         if (outcome.Winner is not null)
         {
             var prizes = MatchPrizes.For(outcome, match.Services);
@@ -60,6 +63,7 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
             yield return Wait.For(epilogue());
         }
 
+        yield return Wait.Until(() => Stage.Nodes.Single<UnlockItemUI>() is null or { IsCollected: true });
         Log.LogInformation("Leave Match");
         match.Director.Exit.ShowTransition();
         var services = match.Services;

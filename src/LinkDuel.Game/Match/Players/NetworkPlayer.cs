@@ -110,6 +110,8 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
         Panel.Bonus.ShowMultiplier(setValue);
     }
 
+    public void SetAddition(int setValue) => Panel.Bonus.ShowAddition(setValue);
+
     public void ChangeMoves(int changeValue)
     {
         var director = Match.Director;
@@ -193,6 +195,22 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
     {
         Panel.Ability.ShowReady(tile.CurrentItem?.PieceColor ?? Color.White);
         SquareAbility.Ready();
+    }
+
+    /// <summary>Takes a square ability that is used up off the panel.</summary>
+    public void HideSquareAbility()
+    {
+        if (AbilityCount <= 0)
+        {
+            Panel.Ability.Hide();
+        }
+    }
+
+    /// <summary>Gives back every use of the perk.</summary>
+    public void ResetPerk()
+    {
+        PerkCount = Match.RoomProperty(Constants.Key.MatchPerkCount, Match.Director.RuleSet.PerkPerRound);
+        WhitePerk();
     }
 
     public void GrayPerk() => Panel.Perk.ShowSpent();

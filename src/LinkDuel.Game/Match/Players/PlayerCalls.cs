@@ -3,9 +3,13 @@ using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.Match.Players;
 
-/// <summary>A player on the wire: the remote calls, which only its owner may send, and the counters that it streams.</summary>
+/// <summary>
+/// A player on the wire: the remote calls, which only its owner may send, and the counters that it streams.
+/// </summary>
 internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, PlayerScoring scoring) : Node
 {
+    private const string SetScore = "SetScore";
+
     /// <summary>No rule changes a counter by more than this at once.</summary>
     private const int LargestChange = 10_000;
 
@@ -17,6 +21,7 @@ internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, Play
     protected override void Awake()
     {
         Own(View.On<int>(Rpc.ChangeScore, value => IfSound(value, scoring.ChangeScore), IsOwner));
+        Own(View.On<int>(SetScore, value => IfSound(value, scoring.SetScore), IsOwner));
         Own(View.On<int>(Rpc.RemoveBonus, value => IfSound(value, scoring.RemoveBonus), IsOwner));
         Own(View.On<int, float>(Rpc.ChangeBonus, ChangeBonus, IsOwner));
         Own(View.On<int>(Rpc.ChangeMoves, value => IfSound(value, player.ChangeMoves), IsOwner));
@@ -79,16 +84,8 @@ internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, Play
     private void Read(StateReader state)
     {
         // The calls normally get here first; these two make up for any that were missed while away.
-        if (state.ReadInt() - player.Score is var missedScore and not 0)
-        {
-            scoring.ChangeScore(missedScore);
-        }
-
-        if (player.Bonus - state.ReadInt() is var missedDrain and not 0)
-        {
-            scoring.RemoveBonus(missedDrain);
-        }
-
+        scoring.SetScore(state.ReadInt());
+        scoring.SetBonus(state.ReadInt());
         scoring.BonusDelay = state.ReadFloat();
         if (state.ReadInt() is var moves && moves != player.Moves)
         {

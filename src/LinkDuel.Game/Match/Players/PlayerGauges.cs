@@ -1,6 +1,8 @@
 namespace LinkDuel.Game.Match.Players;
 
-/// <summary>Keeps a panel true to what changes without an event of its own: uses left, the away mark and the ping.</summary>
+/// <summary>
+/// Keeps a panel true to what changes without an event of its own: uses left, the away mark and the ping.
+/// </summary>
 internal sealed class PlayerGauges(MatchContext match, NetworkPlayer player) : Node, IUpdatable
 {
     private const int PingEveryFrames = 2500;

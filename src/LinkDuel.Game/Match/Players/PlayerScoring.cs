@@ -34,6 +34,22 @@ internal sealed class PlayerScoring(MatchContext match, NetworkPlayer player) : 
         }
     }
 
+    public void SetScore(int setValue)
+    {
+        if (setValue != player.Score)
+        {
+            ChangeScore(setValue - player.Score);
+        }
+    }
+
+    public void SetBonus(int setValue)
+    {
+        if (setValue != player.Bonus)
+        {
+            RemoveBonus(player.Bonus - setValue);
+        }
+    }
+
     public void RemoveBonus(int removeBonus)
     {
         player.Bonus -= removeBonus;

@@ -63,7 +63,11 @@ internal sealed class PlayerSetup(MatchContext match, NetworkPlayer player)
         if (player.IsAI && !IsResumed && match.Director.IsOnboardingAny)
         {
             RoomInfo.OpponentPlayerInfo = profile = RoomInfo.Profiles.Create(
-                TutorialOpponent, TutorialOpponentCharacter, profile.BoosterIndex, profile.AbilityIndex, profile.PerkIndex);
+                TutorialOpponent,
+                TutorialOpponentCharacter,
+                profile.BoosterIndex,
+                profile.AbilityIndex,
+                profile.PerkIndex);
         }
 
         return player.IsAI ? profile with { Ping = BotPing } : profile;

@@ -2,7 +2,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Players;
 
-/// <summary>Makes the profiles of this device's player, of an opponent and of a bot. Their item keys all exist.</summary>
+/// <summary>
+/// Makes the profiles of this device's player, of an opponent and of a bot. Their item keys all exist.
+/// </summary>
 internal sealed class ProfileLoader(GameServices services)
 {
     private const float FirstCharacterChance = 0.4f;

@@ -2,7 +2,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Rooms;
 
-/// <summary>Gets this client back into its match after a lost connection, or gives up when that takes too long.</summary>
+/// <summary>
+/// Gets this client back into its match after a lost connection, or gives up when that takes too long.
+/// </summary>
 internal sealed class Reconnector(MatchContext match) : Node
 {
     private double? timeStartedReconnect;
@@ -35,6 +37,9 @@ internal sealed class Reconnector(MatchContext match) : Node
     {
         match.RoomInfo.ForgetPlayers();
         match.Rooms.Scenes.LoadLevel(Constants.Scenes.MultiplayerGame);
+
+        // The old scene is still in the middle of whatever it was doing, and must not tell the room about it.
+        Stage.Scenes.Current?.Destroy();
     }
 
     private void Reconnect()

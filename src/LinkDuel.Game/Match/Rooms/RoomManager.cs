@@ -4,7 +4,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Rooms;
 
-/// <summary>Answers the room service while a match runs: players who leave and return, and this client's own link.</summary>
+/// <summary>
+/// Answers the room service while a match runs: players who leave and return, and this client's own link.
+/// </summary>
 public sealed class RoomManager : Node, IUpdatable, IRoomListener
 {
     /// <summary>A room's seeds lie from 0 up to this, which is excluded.</summary>
@@ -40,6 +42,18 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
         if (Rooms.CurrentRoom is { } room)
         {
             match.Grid.SetGridSeed(room.Properties.GetInt(Constants.Key.GridSeed));
+        }
+    }
+
+    public void IncreaseSeed() => Log.LogInformation("Increase Seed by 1 {Seed}", ++match.Grid.GridSeed);
+
+    /// <summary>Connects unless the client is ready, and waits until it is.</summary>
+    public IEnumerable<Wait> CheckIfConnected()
+    {
+        if (!Rooms.IsConnectedAndReady)
+        {
+            Rooms.Connect();
+            yield return Wait.Until(() => Rooms.IsConnectedAndReady);
         }
     }
 

@@ -3,7 +3,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Rooms;
 
-/// <summary>What the lobby and the match share about the current room: its kind, its players and their profiles.</summary>
+/// <summary>
+/// What the lobby and the match share about the current room: its kind, its players and their profiles.
+/// </summary>
 public sealed class YaltRoomInfo(GameServices services) : Node
 {
     private const string PlayerResource = "Player";

@@ -3,7 +3,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Start;
 
-/// <summary>Puts the board on the table and begins play: for a new match, or for one that this client has rejoined.</summary>
+/// <summary>
+/// Puts the board on the table and begins play: for a new match, or for one that this client has rejoined.
+/// </summary>
 internal sealed class MatchStart(MatchContext match) : Node
 {
     public bool HasBoard { get; private set; }

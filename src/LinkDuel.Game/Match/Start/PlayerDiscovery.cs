@@ -2,7 +2,9 @@ using LinkDuel.Game.Match.Rooms;
 
 namespace LinkDuel.Game.Match.Start;
 
-/// <summary>Waits for the room's player objects, and registers them for the match together with their profiles.</summary>
+/// <summary>
+/// Waits for the room's player objects, and registers them for the match together with their profiles.
+/// </summary>
 internal sealed class PlayerDiscovery(MatchContext match) : Node
 {
     /// <summary>Leaves the other client time to load the scene too.</summary>

@@ -40,6 +40,15 @@ public sealed class ActionManager(RoomClient rooms, SettingsStore settings) : No
 
     public void SetGameSpeed(float value) => Stage.Clock.TimeScale = GameSpeed = value;
 
+    public void SetFrameRate(int value) => Stage.Clock.TargetFrameRate = value;
+
+    /// <summary>Raises an event that those who join the room later get too.</summary>
+    public void SendStartEvent(byte eventCode, params NetValue[] content) => rooms.RaiseEvent(
+        eventCode, content, new() { Receivers = EventReceivers.All, Caching = EventCaching.AddToRoomCache });
+
+    public void RemoveCachedStartEvent(float time) => rooms.RaiseEvent(
+        Constants.Event.TimerStarted, [time, timeStamp], new() { Caching = EventCaching.RemoveFromRoomCache });
+
     /// <summary>Drops to a time scale, and eases back to the game's speed.</summary>
     public void SlowMotion(float value, float time)
     {
@@ -105,7 +114,8 @@ public sealed class ActionManager(RoomClient rooms, SettingsStore settings) : No
 
         foreach (var player in rooms.PlayerList)
         {
-            rooms.RaiseEvent(code, [timer.Key, timeStamp, timer.SecondsLeft], new() { TargetActors = [player.ActorNumber] });
+            var options = new RaiseEventOptions { TargetActors = [player.ActorNumber] };
+            rooms.RaiseEvent(code, [timer.Key, timeStamp, timer.SecondsLeft], options);
         }
     }
 

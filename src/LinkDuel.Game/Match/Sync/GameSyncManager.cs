@@ -37,7 +37,8 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
 
     public bool AreAllPlayersHaveFinishedTurn() => AllPlayers(
         Constants.Key.True,
-        static (player, yes) => player.Properties.GetText(Constants.Key.TurnFinished).Contains(yes, StringComparison.Ordinal));
+        static (player, yes) =>
+            player.Properties.GetText(Constants.Key.TurnFinished).Contains(yes, StringComparison.Ordinal));
 
     public bool IsGridSeedSynced() =>
         match.Rooms.CurrentRoom?.Properties.GetInt(Constants.Key.GridSeed) == match.Grid.GridSeed;

@@ -3,7 +3,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Turns;
 
-/// <summary>The rounds of a match, in each of which both players have a turn. A tie after the last adds another.</summary>
+/// <summary>
+/// The rounds of a match, in each of which both players have a turn. A tie after the last adds another.
+/// </summary>
 internal sealed class RoundCounter(MatchContext match)
 {
     public int Current { get; set; }

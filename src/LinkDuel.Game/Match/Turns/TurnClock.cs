@@ -5,7 +5,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Turns;
 
-/// <summary>The time of a turn. Every client counts it down; the master's count is the one that ends the turn.</summary>
+/// <summary>
+/// The time of a turn. Every client counts it down; the master's count is the one that ends the turn.
+/// </summary>
 internal sealed class TurnClock(MatchContext match)
 {
     private bool timerRunning;
@@ -31,7 +33,8 @@ internal sealed class TurnClock(MatchContext match)
 
     public void Resume()
     {
-        if (Director is { CanTimerResume: true, IsGameOver: false, CurrentPlayer: not null, Turns.IsBetweenTurns: false })
+        if (Director is { CanTimerResume: true, IsGameOver: false, CurrentPlayer: not null }
+            && !Director.Turns.IsBetweenTurns)
         {
             Director.GameState = GameState.Play;
             timerRunning = true;

@@ -6,7 +6,9 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Turns;
 
-/// <summary>The start of a turn, its end once every client has finished it, and the hand-over to the next player.</summary>
+/// <summary>
+/// The start of a turn, its end once every client has finished it, and the hand-over to the next player.
+/// </summary>
 internal sealed class TurnCycle(MatchContext match) : Node
 {
     private const int Nobody = -1;
@@ -27,7 +29,9 @@ internal sealed class TurnCycle(MatchContext match) : Node
 
     public int StartingPlayerIndex { get; set; } = Nobody;
 
-    /// <summary>True from a turn's last link until the next turn starts; nothing may set the clock going then.</summary>
+    /// <summary>
+    /// True from a turn's last link until the next turn starts; nothing may set the clock going then.
+    /// </summary>
     public bool IsBetweenTurns { get; private set; }
 
     private GameManager Director => match.Director;
@@ -130,6 +134,13 @@ internal sealed class TurnCycle(MatchContext match) : Node
         }
     }
 
+    /// <summary>Hands the turn over at once, without waiting for the clients or the score.</summary>
+    public void NextPlayer()
+    {
+        Stop();
+        HandOver(isRoundComplete: NextPlayerIndex == match.RoomInfo.NetworkPlayers.Keys.Min());
+    }
+
     /// <summary>Drops whatever was about to start a turn or hand it over.</summary>
     public void Stop()
     {
@@ -171,11 +182,15 @@ internal sealed class TurnCycle(MatchContext match) : Node
     private IEnumerable<Wait> NextPlayerTurn(NetworkPlayer finished)
     {
         yield return Wait.Until(() => finished.Bonus <= 0);
+        HandOver(isRoundComplete: RoomType == RoomType.MP
+            ? match.Rooms.PlayerList.All(static player => player.FinishedMyTurn)
+            : NextPlayerIndex == StartingPlayerIndex);
+    }
+
+    private void HandOver(bool isRoundComplete)
+    {
         Director.Clock.ResetTime();
         CurrentPlayerIndex = NextPlayerIndex;
-        var isRoundComplete = RoomType == RoomType.MP
-            ? match.Rooms.PlayerList.All(static player => player.FinishedMyTurn)
-            : CurrentPlayerIndex == StartingPlayerIndex;
         if (isRoundComplete)
         {
             Director.Rounds.Complete();

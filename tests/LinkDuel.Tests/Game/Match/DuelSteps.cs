@@ -22,7 +22,8 @@ internal static class DuelSteps
         public void Hold(int pieces)
         {
             duel.Lay("2 2 2 2 2 2 2 2\n2 2 2 2 2 2 2 2");
-            duel.OnTurn.Hold([.. Enumerable.Range(0, pieces).Select(i => i < 8 ? new Cell(i, 0) : new Cell(15 - i, 1))]);
+            var snake = Enumerable.Range(0, pieces).Select(i => i < 8 ? new Cell(i, 0) : new Cell(15 - i, 1));
+            duel.OnTurn.Hold([.. snake]);
         }
 
         public void Links(params int[] sizes) => Array.ForEach(sizes, size => duel.Link(size));

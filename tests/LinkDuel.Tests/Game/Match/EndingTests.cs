@@ -37,7 +37,8 @@ public sealed class EndingTests
 
         duel.Links(3, 3, 2, 2);
 
-        Assert.All(duel.Games, game => Assert.Equal((3, "TIEBREAKER!"), (game.Match.Director.TotalRounds, game.Match.Hud.Rounds.Caption)));
+        Assert.All(duel.Games, game => Assert.Equal(3, game.Match.Director.TotalRounds));
+        Assert.All(duel.Games, game => Assert.Equal("TIEBREAKER!", game.Match.Hud.Rounds.Caption));
         duel.Links(3, 2);
         Assert.Equal(["YOU WIN!", "HappyWizard WINS!"], Messages(duel));
     }
@@ -99,7 +100,7 @@ public sealed class EndingTests
         duel.RunUntilOver();
 
         Assert.All(Messages(duel), message => Assert.Equal("AFK PLAYERS, ABANDONED GAME", message));
-        Assert.All(duel.Games, game => Assert.Equal(1, game.Match.Director.CurrentRound - 1));
+        Assert.All(duel.Games, game => Assert.InRange(game.Match.Director.TotalMatchTime, 60, 75));
         Assert.All(duel.Games, game => Assert.Equal(0, game.WaitForMenu().Account.Trophies));
     }
 
@@ -112,14 +113,17 @@ public sealed class EndingTests
 
         for (var match = 0; match < 4; match++)
         {
-            var trophies = winner.Account.Trophies;
             stats.BoosterUses++;
             duel.Links(duel.OnTurn == winner ? [4, 2] : [2, 4]);
 
             Assert.Equal((1, 1, 4, 2), (stats.BoosterUses, stats.TotalMoves, stats.AvgScorePerMove, stats.ScoreDiff));
+            duel.World.RunFor(1);
+            prizes.Add(winner.Account.Trophies);
+
+            // Back to none, so that no league reward interrupts the menu.
+            winner.Account.SetTrophies(0);
             duel.Host.ConfirmResults();
             duel.Guest.ConfirmResults();
-            prizes.Add(winner.Account.Trophies - trophies);
             Pairing.Meet(duel.Games, ItemKeys.DefaultRuleSet);
             duel.RunUntilControlReturns();
         }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Players;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
 
@@ -54,6 +55,25 @@ public sealed class ReconnectTests
         Assert.False(gone.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
     }
 
+    [Theory]
+    [InlineData(1, Seat.Host)]
+    [InlineData(2, Seat.Host)]
+    [InlineData(2, Seat.Guest)]
+    public void AGameThatIsKilledAndStartedAgainRejoinsAndPlaysOn(int people, Seat killed)
+    {
+        using var duel = people == 1 ? Duel.AgainstBot() : Duel.Between();
+        duel.Link(4);
+        duel.World.RunFor(4.5);
+        var before = MatchState.Of(duel.Host.Match);
+
+        var game = duel.Restart(killed);
+        game.Click("REJOIN");
+        duel.RunUntilControlReturns();
+
+        Assert.Equal(before, MatchState.Of(game.Match));
+        duel.PlayToTheEnd();
+    }
+
     [Fact]
     public void ABotMatchIsRestoredFromItsSnapshots()
     {
@@ -61,22 +81,36 @@ public sealed class ReconnectTests
         var game = duel.Host;
         duel.Link(4);
         duel.World.RunFor(4.5);
-        var before = (MatchState.Of(game.Match), game.Opponent.Profile.PlayerName, game.Opponent.Profile.BoosterIndex);
+        var before = (MatchState.Of(game.Match), WhoIs(game.Opponent.Profile));
         var saved = game.Services.Rooms.CurrentRoom!.Properties;
 
         Assert.Equal(
             "playerIndex isAI characterIndex boosterIndex abilityIndex perkIndex playerName spriteIndex",
             Members(JsonNode.Parse(saved.GetText(Constants.Key.StaticGameState))!["playerDatas"]![1]!));
         var variable = JsonNode.Parse(saved.GetText(Constants.Key.VariableGameState))!;
-        Assert.Equal("grid currentPlayerIndex startingPlayerIndex currentRound timeLeft playerDatas", Members(variable));
+        Assert.Equal(
+            "grid currentPlayerIndex startingPlayerIndex currentRound timeLeft playerDatas", Members(variable));
         Assert.Equal("moves score boosterCounter abilityCount perkCount", Members(variable["playerDatas"]![0]!));
 
         Cut(game, seconds: 5);
         duel.RunUntilControlReturns();
 
-        Assert.Equal(before, (MatchState.Of(game.Match), game.Opponent.Profile.PlayerName, game.Opponent.Profile.BoosterIndex));
+        Assert.Equal(before, (MatchState.Of(game.Match), WhoIs(game.Opponent.Profile)));
         Assert.InRange(game.Match.Director.TimeLeft, 23, 27);
         duel.PlayToTheEnd();
+    }
+
+    [Fact]
+    public void ABotMatchThatIsCutWhileALinkExecutesGoesBackToBeforeTheLink()
+    {
+        using var duel = Duel.AgainstBot();
+        duel.Hold(4);
+        duel.Host.Release();
+
+        Cut(duel.Host, seconds: 3);
+        duel.RunUntilControlReturns();
+
+        Assert.Equal((64, 2, 0), (duel.Host.Match.Grid.Pieces.Count(), duel.Host.Me.Moves, duel.Host.Me.Score));
     }
 
     [Theory]
@@ -101,6 +135,9 @@ public sealed class ReconnectTests
         game.World.RunFor(seconds);
         game.RoomLink.Restore();
     }
+
+    private static object WhoIs(PlayerProfileInfo profile) =>
+        (profile.PlayerName, profile.AvatarIcon, profile.CharacterIndex, profile.BoosterIndex, profile.PerkIndex);
 
     private static string Members(JsonNode json) => string.Join(' ', json.AsObject().Select(member => member.Key));
 }

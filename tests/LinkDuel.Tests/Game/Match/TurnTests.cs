@@ -14,8 +14,9 @@ public sealed class TurnTests
     {
         using var duel = Duel.Between(first: first);
         var (opener, second) = (duel.Games[(int)first], duel.Games[1 - (int)first]);
+        var expected = new[] { (opener, 1, 2), (opener, 1, 1), (second, 1, 2), (second, 1, 1), (opener, 2, 2) };
 
-        foreach (var (game, round, moves) in new[] { (opener, 1, 2), (opener, 1, 1), (second, 1, 2), (second, 1, 1), (opener, 2, 2) })
+        foreach (var (game, round, moves) in expected)
         {
             Assert.Equal((game, round, moves), (duel.OnTurn, game.Match.Director.CurrentRound, game.Me.Moves));
             duel.Link(3);
@@ -63,7 +64,7 @@ public sealed class TurnTests
     [InlineData(30, 0, false, 4)]
     [InlineData(30, 0, true, 8)]
     [InlineData(30, 2, false, 6)]
-    public void TheRulesSetHowMuchOfTheClockFourSecondsTake(float turn, float fasterEvery, bool fasterOnMove, float spent)
+    public void TheRulesSetWhatFourSecondsCost(float turn, float fasterEvery, bool fasterOnMove, float spent)
     {
         using var duel = Duel.Between(rules: rules => rules with
         {
@@ -106,7 +107,7 @@ public sealed class TurnTests
         var before = MatchState.Of(duel.Host.Match);
         var (director, victim, own) = (duel.Guest.Match.Director.View, duel.Guest.Opponent.View, duel.Guest.Me.View);
 
-        foreach (var call in new[] { Constants.Rpc.TimeUp, Constants.Rpc.EndTurn, Constants.Rpc.NextRound, Constants.Rpc.StartMatch })
+        foreach (var call in new[] { "TimeUp", "EndTurn", "NextRound", "NextPlayer", "StartMatch" })
         {
             director.Call(call, RpcTarget.Others);
         }

@@ -70,7 +70,10 @@ internal sealed class MatchSnapshots(MatchContext match)
         director.Turns.CurrentPlayerIndex = state.CurrentPlayerIndex;
         director.Turns.StartingPlayerIndex = state.StartingPlayerIndex;
         director.Rounds.Current = state.CurrentRound;
-        director.Clock.TimeLeft = state.TimeLeft;
+
+        // A turn that was saved after its last move has only its end left.
+        var hasMoves = match.RoomInfo.NetworkPlayers[state.CurrentPlayerIndex].Moves > 0;
+        director.Clock.TimeLeft = hasMoves ? state.TimeLeft : 0;
         match.Grid.SyncedGrid = state.Grid;
         return true;
     }
@@ -90,7 +93,9 @@ internal sealed class MatchSnapshots(MatchContext match)
             saved.PlayerName, saved.CharacterIndex, saved.BoosterIndex, saved.AbilityIndex, saved.PerkIndex);
         if (saved.IsAI)
         {
-            match.RoomInfo.OpponentPlayerInfo = profile;
+            // The snapshot holds no picture, but a bot's face goes with its name.
+            var face = match.Prefabs.BotProfilesDict.Values.FirstOrDefault(avatar => avatar.Name == saved.PlayerName);
+            match.RoomInfo.OpponentPlayerInfo = profile with { AvatarIcon = face?.Picture ?? profile.AvatarIcon };
         }
         else
         {
