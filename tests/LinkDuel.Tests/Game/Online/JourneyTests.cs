@@ -40,8 +40,8 @@ public sealed class JourneyTests : OnlineTest
             .Select(line => Assert.Single(line["parameters"]!.AsObject()))
             .ToDictionary(parameter => parameter.Key, parameter => (string?)parameter.Value);
         Assert.Equal(
-            "mixer booster ability perk online coins trophies matchLength boosterUses avgBoosterPerTurn score scoreDiff "
-                + "isWinner",
+            "mixer booster ability perk online coins trophies matchLength boosterUses avgBoosterPerTurn "
+                + "score scoreDiff isWinner",
             string.Join(' ', reported.Keys));
         Assert.Equal(
             ["Booster_Zeus", "False", "-1", $"{game.Me.Score}", $"{HasWon(game)}"],
