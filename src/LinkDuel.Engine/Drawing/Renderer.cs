@@ -43,7 +43,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (LayerList.SharesLayer(node.Children[i]))
+            if (LayerList.SharesLayer(node.Children[i]) && !node.Children[i].IsScrolledAway)
             {
                 Draw(painter, node.Children[i], matrix, tint);
             }

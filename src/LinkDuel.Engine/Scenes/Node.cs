@@ -107,6 +107,9 @@ public class Node : IEnumerable<Node>, ITweenTarget
 
     Tween? ITweenTarget.Predecessor => null;
 
+    /// <summary>Whether a scroll view has moved this node out of its window, so that drawing may skip it.</summary>
+    internal bool IsScrolledAway { get; set; }
+
     protected ILogger Log => Stage.Log;
 
     /// <summary>Appends a child, taking it from its former parent, and wakes it if this node is on a stage.</summary>

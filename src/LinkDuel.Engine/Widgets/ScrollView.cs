@@ -11,6 +11,9 @@ public class ScrollView : Control, IUpdatable
     private const float Glide = 0.2f;
     private const float FlingSteps = 14;
 
+    /// <summary>How far an item's picture may reach beyond its size.</summary>
+    private const float Overhang = 30;
+
     private float target;
     private float pace = Glide;
     private float? grip;
@@ -67,8 +70,16 @@ public class ScrollView : Control, IUpdatable
     protected internal override void OnRelease(bool isClick) =>
         (grip, target, pace) = (null, Limit(target + (velocity * FlingSteps)), 1 / FlingSteps);
 
-    protected internal override void OnChildrenChanged() =>
+    protected internal override void OnChildrenChanged()
+    {
         Content.Position = Content.Position with { Y = ((Size.Y - Content.Size.Y) / 2) - Padding + Offset };
+        for (var i = 0; i < Content.Children.Count; i++)
+        {
+            var item = Content.Children[i];
+            var gap = MathF.Abs(Content.Position.Y + item.Position.Y) - ((Size.Y + item.Size.Y) / 2);
+            item.IsScrolledAway = item.Size.Y > 0 && gap > Overhang;
+        }
+    }
 
     private float Limit(float offset) => Math.Clamp(offset, 0, MathF.Max(0, Content.Size.Y + (2 * Padding) - Size.Y));
 }
