@@ -73,7 +73,9 @@ internal static class LeagueShots
     {
         for (var i = 0; i < Rivals; i++)
         {
-            var name = i % 3 == 2 ? $"{i}".PadLeft(NicknameManager.LongestName, 'W') : game.Services.Nickname.RandomNickname();
+            var name = i % 3 == 2
+                ? $"{i}".PadLeft(NicknameManager.LongestName, 'W')
+                : game.Services.Nickname.RandomNickname();
             game.World.AddRival(name, trophies: (Rivals - i) * 4);
         }
     }

@@ -4,7 +4,9 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Meta.Bar;
 
-/// <summary>A flame beside a tile for each win of the streak, or beside a burning bar with the time that is left.</summary>
+/// <summary>
+/// A flame beside a tile for each win of the streak, or beside a burning bar with the time that is left.
+/// </summary>
 public sealed class OnFireBar : Pressable
 {
     private const float FlameX = -50;
@@ -26,7 +28,9 @@ public sealed class OnFireBar : Pressable
     private readonly List<Slab> tiles = [];
     private readonly Slab fill = new(98, 16, Hue.Orange, 8, lip: 0) { Position = new(1, 0) };
     private readonly Label text = new("", TextStyles.Outlined(10)) { Size = new(80, 0), Position = new(5, 0) };
-    private readonly HintTooltip hint = new() { IsForced = true, PointsUp = true, HideAfter = 4, Position = new(0, -13) };
+
+    private readonly HintTooltip hint =
+        new() { IsForced = true, PointsUp = true, HideAfter = 4, Position = new(0, -13) };
 
     public OnFireBar()
         : base(116, 30)
@@ -72,6 +76,9 @@ public sealed class OnFireBar : Pressable
 
     protected override void Awake() => flame.Throb(1.08f, 0.5f);
 
-    private void Light(bool isLit) =>
-        (fill.Active, embers.Active, slots.Active, flame.Picture) = (isLit, isLit, !isLit, isLit ? Icons.Flame : Icons.FlameOff);
+    private void Light(bool isLit)
+    {
+        (fill.Active, embers.Active, slots.Active) = (isLit, isLit, !isLit);
+        flame.Picture = isLit ? Icons.Flame : Icons.FlameOff;
+    }
 }

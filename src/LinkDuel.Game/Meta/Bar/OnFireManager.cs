@@ -16,8 +16,10 @@ public sealed class OnFireManager(BackendPlayerStats stats, Inventory inventory,
     public static string FormatTime(float seconds)
     {
         var time = TimeSpan.FromSeconds((int)seconds);
-        (int Count, char Unit)[] parts = [(time.Days, 'D'), (time.Hours, 'H'), (time.Minutes, 'M'), (time.Seconds, 'S')];
-        return string.Concat(parts.Where(static part => part.Count > 0).Select(static part => $"{part.Count}{part.Unit} "));
+        (int Count, char Unit)[] parts =
+            [(time.Days, 'D'), (time.Hours, 'H'), (time.Minutes, 'M'), (time.Seconds, 'S')];
+        return string.Concat(
+            parts.Where(static part => part.Count > 0).Select(static part => $"{part.Count}{part.Unit} "));
     }
 
     public void ShowOnFireBar() => bar.Active = true;

@@ -1,3 +1,5 @@
+using static LinkDuel.Game.Common.Constants.Settings;
+
 namespace LinkDuel.Game.Meta.Bar;
 
 /// <summary>The switches for sound, music and haptics.</summary>
@@ -7,12 +9,15 @@ public sealed class SettingsPopup : Popup
         : base("Settings", 236, 216)
     {
         var (settings, audio, vibration) = (services.Settings, services.Audio, services.Vibration);
+        ToggleObject sound = new(settings, ToggleSound, isOnAtFirst: true, isOn => audio.SoundOn = isOn);
+        ToggleObject music = new(settings, ToggleMusic, isOnAtFirst: false, audio.SetMusic);
+        ToggleObject haptics = new(settings, ToggleHaptics, isOnAtFirst: true, isOn => vibration.IsSettingsOn = isOn);
         Cancelled = Hide;
         Body.Add(new Column(gap: 7)
         {
-            Line("Sound", Icons.Sound, new(settings, Constants.Settings.ToggleSound, true, isOn => audio.SoundOn = isOn)),
-            Line("Music", Icons.Music, new(settings, Constants.Settings.ToggleMusic, false, audio.SetMusic)),
-            Line("Haptics", Icons.Haptics, new(settings, Constants.Settings.ToggleHaptics, true, isOn => vibration.IsSettingsOn = isOn)),
+            Line("Sound", Icons.Sound, sound),
+            Line("Music", Icons.Music, music),
+            Line("Haptics", Icons.Haptics, haptics),
         }).Position = new Vector2(0, -14);
     }
 

@@ -2,7 +2,9 @@ using LinkDuel.Engine.Storage;
 
 namespace LinkDuel.Game.Meta.Bar;
 
-/// <summary>One switch of the settings, whose state is stored on the device and applied on every visit of the menu.</summary>
+/// <summary>
+/// One switch of the settings, whose state is stored on the device and applied on every visit of the menu.
+/// </summary>
 public sealed class ToggleObject(SettingsStore settings, string key, bool isOnAtFirst, Action<bool> apply) : Node
 {
     public Switch Switch { get; } = new() { Name = key };

@@ -19,10 +19,19 @@ public sealed class TopBarManager : Node
 
         var coins = Add(new Well(70, 21, 10.5f) { Position = new(-60, 0) });
         coins.Add(new Image(Icons.Coin, 25) { Position = new(-29, 0) });
-        coins.Add(new PlayerCoinsText(services.PlayerStats, TextStyles.Label) { Size = new(44, 0), Position = new(7, 0) });
+        coins.Add(new PlayerCoinsText(services.PlayerStats, TextStyles.Label)
+        {
+            Size = new(44, 0),
+            Position = new(7, 0),
+        });
 
         OnFire = Add(new OnFireBar { Position = new(45, 0) });
-        Add(new IconButton(Icons.Gear, Hue.Night) { Name = "SETTINGS", Position = new(125, 0), Clicked = settings.Show });
+        Add(new IconButton(Icons.Gear, Hue.Night)
+        {
+            Name = "SETTINGS",
+            Position = new(125, 0),
+            Clicked = settings.Show,
+        });
     }
 
     public OnFireBar OnFire { get; }

@@ -3,7 +3,9 @@ using LinkDuel.Network.Backend;
 
 namespace LinkDuel.Game.Meta.Leaderboard;
 
-/// <summary>Asks for the trophy standings on every visit of the menu, and keeps the leaderboard's screen filled.</summary>
+/// <summary>
+/// Asks for the trophy standings on every visit of the menu, and keeps the leaderboard's screen filled.
+/// </summary>
 public sealed class BackendLeaderboard : Node, IUpdatable
 {
     /// <summary>How often a list that lacks the player is asked for again, in one visit.</summary>

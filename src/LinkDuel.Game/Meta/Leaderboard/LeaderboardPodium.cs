@@ -26,7 +26,8 @@ public sealed class LeaderboardPodium : Node
             {
                 var style = TextStyles.Outlined(10.5f) with { Color = standing.IsMine ? Hue.Blue.Light : Color.White };
                 step.Add(new Label(Fold(standing.Name), style) { Size = new(StepWidth - 8, 26), Position = new(0, 7) });
-                step.Add(new Well(62, 16, 8) { new TrophyCount(standing.Trophies, 9) }).Position = new Vector2(0, 16 - (height / 2));
+                var plate = step.Add(new Well(62, 16, 8) { Position = new(0, 16 - (height / 2)) });
+                plate.Add(new TrophyCount(standing.Trophies, 9));
             }
         }
     }

@@ -9,16 +9,30 @@ public sealed class LeaderboardRow : Slab
     private const float Height = 31;
 
     public LeaderboardRow(Standing standing, bool showsSuffix)
-        : base(Width, Height, Ranks.HueOf(standing.Position))
+        : base(Width, Height, Ranks.HueOf(standing.Position, standing.IsMine))
     {
         Standing = standing;
         var rank = showsSuffix ? Ranks.Ordinal(standing.Position) : $"{standing.Position + 1}";
-        Top.Add(new Label(rank, TextStyles.Label with { Color = Palette.Cream }) { Size = new(36, 0), Position = new(-111, 0) });
-        Top.Add(new Label(standing.Name, TextStyles.Label) { Size = new(156, 0), Position = new(-11, 0), Align = TextAlign.Left });
+        Top.Add(new Label(rank, TextStyles.Label with { Color = Palette.Cream })
+        {
+            Size = new(36, 0),
+            Position = new(-111, 0),
+        });
+        Top.Add(new Label(standing.Name, TextStyles.Label)
+        {
+            Size = new(156, 0),
+            Position = new(-11, 0),
+            Align = TextAlign.Left,
+        });
         Top.Add(new Well(58, 19, 9.5f) { new TrophyCount(standing.Trophies, 9.5f) }).Position = new Vector2(100, 0);
         if (standing.IsMine)
         {
-            Add(new Box(Width + 3, Height + 2, 11) { Fill = Palette.Mine.WithAlpha(0.22f), Border = Hue.Blue.Light, BorderWidth = 2.5f });
+            Add(new Box(Width + 3, Height + 2, 11)
+            {
+                Fill = Color.Clear,
+                Border = Hue.Blue.Light,
+                BorderWidth = 2.5f,
+            });
         }
     }
 

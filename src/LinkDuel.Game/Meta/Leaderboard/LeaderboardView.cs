@@ -12,7 +12,8 @@ public sealed class LeaderboardView : Node
         Position = new(-112, 0),
     };
 
-    private readonly Label playerTrophiesText = new("-", TextStyles.Label) { Size = new(38, 0), Position = new(116, 0) };
+    private readonly Label playerTrophiesText =
+        new("-", TextStyles.Label) { Size = new(38, 0), Position = new(116, 0) };
 
     public LeaderboardView(NicknameManager nickname, Action close)
     {

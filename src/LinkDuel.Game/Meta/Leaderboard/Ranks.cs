@@ -18,12 +18,12 @@ public static class Ranks
         return $"{rank}{suffix}";
     }
 
-    /// <summary>Gold, silver, bronze, and one colour for the field.</summary>
-    public static Hue HueOf(int position) => position switch
+    /// <summary>Gold, silver, bronze, and one colour for the field, from which the local player stands out.</summary>
+    public static Hue HueOf(int position, bool isMine = false) => position switch
     {
         0 => Hue.Yellow,
         1 => Hue.Around(Color.Rgb(0xAEB9D9)),
         2 => Hue.Orange,
-        _ => Hue.Dusk,
+        _ => isMine ? Hue.Blue : Hue.Dusk,
     };
 }

@@ -10,6 +10,6 @@ public sealed record Standing(int Position, string Name, int Trophies, bool IsMi
     {
         var isMine = entry.BackendId == localId;
         var name = isMine ? nickname : entry.DisplayName;
-        return new Standing(entry.Position, string.IsNullOrEmpty(name) ? entry.BackendId : name, entry.StatValue, isMine);
+        return new(entry.Position, string.IsNullOrEmpty(name) ? entry.BackendId : name, entry.StatValue, isMine);
     }
 }

@@ -3,7 +3,9 @@ using LinkDuel.Game.Online.Backend;
 
 namespace LinkDuel.Game.Meta.Leagues;
 
-/// <summary>One step of the ladder: a range of trophies, the rules that are played in it and the rewards on the way.</summary>
+/// <summary>
+/// One step of the ladder: a range of trophies, the rules that are played in it and the rewards on the way.
+/// </summary>
 /// <param name="Length">How many trophies the range spans.</param>
 /// <param name="RuleSet">Null for a league that draws its modifier, or names one that does not exist.</param>
 public sealed record League(

@@ -5,7 +5,9 @@ using LinkDuel.Game.Online.Menu;
 
 namespace LinkDuel.Game.Meta.Leagues;
 
-/// <summary>Has the rewards of the last trophy change granted, and celebrates them and a new league, one at a time.</summary>
+/// <summary>
+/// Has the rewards of the last trophy change granted, and celebrates them and a new league, one at a time.
+/// </summary>
 public sealed class LeagueRewards(GameServices services, MenuScreens screens) : Node
 {
     private const float PauseBetweenPopups = 1;

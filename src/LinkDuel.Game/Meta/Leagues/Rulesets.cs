@@ -44,7 +44,12 @@ public sealed class Rulesets : Popup
         button.Clicked = (() => SetRules(ruleSet.Key)) + (Action)Hide;
         var face = button.Slab.Top;
         face.Add(new Image(ruleSet.Icon, 40) { Position = new(-94, 0) });
-        face.Add(new Label(ruleSet.Title, TextStyles.Label) { Size = new(180, 0), Position = new(22, 9), Align = TextAlign.Left });
+        face.Add(new Label(ruleSet.Title, TextStyles.Label)
+        {
+            Size = new(180, 0),
+            Position = new(22, 9),
+            Align = TextAlign.Left,
+        });
         face.Add(new Label(ruleSet.Description, TextStyles.Note with { Color = Color.White })
         {
             Size = new(180, 24),

@@ -71,7 +71,8 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
 
     private void CheckAllReady()
     {
-        if (!setupCalled && services.Cloud.IsSignedIn && Stats.IsReady && services.TitleData.BackendLeaguesList.Count > 0)
+        var isReady = Stats.IsReady && services.TitleData.BackendLeaguesList.Count > 0;
+        if (isReady && services.Cloud.IsSignedIn && !setupCalled)
         {
             setupCalled = true;
             this.CallAfter(SetupDelay, Setup);

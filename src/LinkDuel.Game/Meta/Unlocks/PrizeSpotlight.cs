@@ -54,8 +54,11 @@ public sealed class PrizeSpotlight : Node
         (Prize.Position, Prize.Scale, light.Scale, light.Alpha) = (default, Vector2.Zero, new(0.3f), 0.4f);
         Prize.ScaleTo(0.85f, 0.5f, Ease.OutBack);
         light.ScaleTo(0.8f, suspense, Ease.InQuad);
-        Prize.TweenValue(0, 1, suspense, t => Prize.Rotation = MathF.Sin(t * Shivers * MathF.Tau) * t * WidestShiver, Ease.InQuad);
+        Prize.TweenValue(0, 1, suspense, Shiver, Ease.InQuad);
     }
+
+    private void Shiver(float tension) =>
+        Prize.Rotation = MathF.Sin(tension * Shivers * MathF.Tau) * tension * WidestShiver;
 
     private void PlayReveal()
     {

@@ -17,7 +17,11 @@ public sealed class RandomItemReward : Popup
     {
         (this.services, Cancelled) = (services, Hide);
         Body.Add(new Well(228, 166, 14) { Position = new(0, 12) }).Add(new ScrollView(224, 162, cards) { Padding = 6 });
-        collectButton = Body.Add(new SlabButton("COLLECT", Hue.Green) { Position = new(0, -102), Clicked = CollectReward });
+        collectButton = Body.Add(new SlabButton("COLLECT", Hue.Green)
+        {
+            Position = new(0, -102),
+            Clicked = CollectReward,
+        });
     }
 
     /// <summary>Every pick so far, in the order drawn.</summary>
@@ -28,7 +32,8 @@ public sealed class RandomItemReward : Popup
     {
         foreach (var (isWanted, prefix) in new[] { (boosters, "Booster_"), (perks, "Perk_"), (abilities, "Ability_") })
         {
-            string[] candidates = [.. services.Inventory.UnlockedItems.Where(id => id.Contains(prefix, StringComparison.Ordinal))];
+            string[] candidates =
+                [.. services.Inventory.UnlockedItems.Where(id => id.Contains(prefix, StringComparison.Ordinal))];
             if (isWanted && candidates.Length > 0)
             {
                 var count = Stage.LocalRandom.Range(minAmount, maxAmount + 1);

@@ -25,7 +25,12 @@ public sealed class UnlockItemUI : Celebration
         Spotlight.Prize.Add(perkCard);
         Details.Add(name);
         Details.Add(new Well(240, 62, 14) { Position = new(0, -102) }).Add(description);
-        Details.Add(new SlabButton("CLAIM", Hue.Green, 160, 48) { Position = new(0, -190), Clicked = Claim, ClickSound = null });
+        Details.Add(new SlabButton("CLAIM", Hue.Green, 160, 48)
+        {
+            Position = new(0, -190),
+            Clicked = Claim,
+            ClickSound = null,
+        });
     }
 
     /// <summary>The item that is being unlocked, or was last.</summary>

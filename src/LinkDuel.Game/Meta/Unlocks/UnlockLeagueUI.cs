@@ -3,7 +3,9 @@ using LinkDuel.Game.Presentation.Scenery;
 
 namespace LinkDuel.Game.Meta.Unlocks;
 
-/// <summary>Celebrates a new league: its landscape opens in a circle over the old one's, and its modifier is told.</summary>
+/// <summary>
+/// Celebrates a new league: its landscape opens in a circle over the old one's, and its modifier is told.
+/// </summary>
 public sealed class UnlockLeagueUI : Celebration
 {
     public const float UnlockDelay = 4;
@@ -24,7 +26,9 @@ public sealed class UnlockLeagueUI : Celebration
     private readonly Image locationIcon = new(null, 50) { Position = new(-92, 0) };
     private readonly Label leagueTitle = new("", TextStyles.Outlined(26) with { Color = Palette.Cream });
     private readonly Label mixerTitle = new("", TextStyles.Heading) { Size = new(176, 0), Position = new(29, 25) };
-    private readonly Label mixerText = new("", TextStyles.Body) { Size = new(176, 46), Position = new(29, -10), Wraps = true };
+
+    private readonly Label mixerText =
+        new("", TextStyles.Body) { Size = new(176, 46), Position = new(29, -10), Wraps = true };
 
     public UnlockLeagueUI(BackdropLibrary backdrops)
     {
@@ -36,7 +40,11 @@ public sealed class UnlockLeagueUI : Celebration
         Spotlight.Prize.Add(emblem);
         Details.Add(new Row { leagueIcon, leagueTitle }).Position = new Vector2(0, -36);
         Details.Add(new Well(256, 82, 14) { locationIcon, mixerTitle, mixerText }).Position = new Vector2(0, -105);
-        Details.Add(new SlabButton("KEEP PLAYING", Hue.Green, 180, 46) { Position = new(0, -195), Clicked = KeepPlaying });
+        Details.Add(new SlabButton("KEEP PLAYING", Hue.Green, 180, 46)
+        {
+            Position = new(0, -195),
+            Clicked = KeepPlaying,
+        });
         Details.Add(new IconButton(Icons.Back, Hue.Night, 32) { Position = new(-121, -195), Clicked = Cancel });
         Details.Add(new KeyBinding(Key.Escape, Cancel));
     }
@@ -70,7 +78,7 @@ public sealed class UnlockLeagueUI : Celebration
         fade.SetFloat(CircleSize, 0);
         (backgroundOld.Active, circle.Material) = (true, fade);
         circle.CancelTweens();
-        circle.TweenValue(0, 1, CircleSeconds, size => fade.SetFloat(CircleSize, size), Ease.InQuad)
+        circle.TweenValue(0, 1, CircleSeconds, size => fade.SetFloat(CircleSize, size))
             .After(CircleDelay)
             .OnComplete(() => (backgroundOld.Active, circle.Material) = (false, null));
     }

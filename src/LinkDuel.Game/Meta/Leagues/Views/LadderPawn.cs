@@ -4,7 +4,9 @@ namespace LinkDuel.Game.Meta.Leagues.Views;
 public sealed class LadderPawn : Node
 {
     private readonly Image portrait = new(null, 24);
-    private readonly Label count = new("", TextStyles.Caption with { Color = Palette.Cream }) { Position = new(0, -16) };
+
+    private readonly Label count =
+        new("", TextStyles.Caption with { Color = Palette.Cream }) { Position = new(0, -16) };
 
     public LadderPawn()
     {

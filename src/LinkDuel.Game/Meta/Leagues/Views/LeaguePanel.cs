@@ -16,7 +16,10 @@ public sealed class LeaguePanel : Node
     private readonly Image mixerIcon = new(null, 108) { Position = new(0, 98) };
     private readonly Label mixerText = new("", TextStyles.Outlined(14)) { Size = new(112, 0), Position = new(0, 4) };
     private readonly Well infoBox = new(170, 68, 12) { Position = new(0, -62) };
-    private readonly Label infoBoxText = new("", TextStyles.Body with { Size = 10.5f }) { Size = new(154, 58), Wraps = true };
+
+    private readonly Label infoBoxText =
+        new("", TextStyles.Body with { Size = 10.5f }) { Size = new(154, 58), Wraps = true };
+
     private readonly Label winTrophiesText = StakeLabel(Hue.Green);
     private readonly Label loseTrophiesText = StakeLabel(Hue.Red);
     private readonly Image onFireIcon = new(Icons.Flame, 20) { Position = new(-44, -105) };
@@ -65,5 +68,6 @@ public sealed class LeaguePanel : Node
     private static Label StakeLabel(Hue hue) =>
         new("", TextStyles.Label with { Color = hue.Light }) { Size = new(54, 0), Position = new(-9, 0) };
 
-    private static Well Stake(Label text) => new(83, 28) { text, new Image(Icons.Trophy, 17) { Position = new(29, 0) } };
+    private static Well Stake(Label text) =>
+        new(83, 28) { text, new Image(Icons.Trophy, 17) { Position = new(29, 0) } };
 }

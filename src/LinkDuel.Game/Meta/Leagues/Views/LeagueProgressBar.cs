@@ -23,7 +23,8 @@ public sealed class LeagueProgressBar : Node
 
     public void Show(League league, int trophies, Picture? icon)
     {
-        (Active, title.Text, progress.Text, mixerIcon.Picture) = (true, league.LeagueName, $"{trophies}/{league.End}", icon);
+        (Active, title.Text, mixerIcon.Picture) = (true, league.LeagueName, icon);
+        progress.Text = $"{trophies}/{league.End}";
         this.PopIn();
         bar.CancelTweens();
         bar.TweenValue(0, league.ProgressAt(trophies), FillSeconds, value => bar.Value = value, Ease.OutCirc);

@@ -26,7 +26,10 @@ public sealed class LeagueSegment : Node
     private readonly Node scenery = new() { ClipsChildren = true };
     private readonly Image landscape;
     private readonly Box frame = new(0, 0, 7) { Fill = Color.Clear, BorderWidth = 3 };
-    private readonly FillBar track = new(11, RestingHeight, Hue.Yellow) { Origin = FillOrigin.Bottom, Position = new(TrackX, 0) };
+
+    private readonly FillBar track =
+        new(11, RestingHeight, Hue.Yellow) { Origin = FillOrigin.Bottom, Position = new(TrackX, 0) };
+
     private readonly Node sign = [];
     private readonly Node highlights = [];
     private int trophies;
@@ -44,7 +47,11 @@ public sealed class LeagueSegment : Node
         sign.Add(new Well(58, 17, 8.5f) { new TrophyCount(league.TrophiesNeeded, 9) }).Position = new Vector2(0, -29);
         if (switchLeague is not null)
         {
-            sign.Add(new IconButton(Icons.Skip, Hue.Night, 18) { Position = new(25, 44), Clicked = () => switchLeague(league) });
+            sign.Add(new IconButton(Icons.Skip, Hue.Night, 18)
+            {
+                Position = new(25, 44),
+                Clicked = () => switchLeague(league),
+            });
         }
 
         Add(highlights);

@@ -15,7 +15,8 @@ public sealed class MenuBarTests : OnlineTest
     [InlineData(120, "2M ")]
     [InlineData(3725.5f, "1H 2M 5S ")]
     [InlineData(86_401, "1D 1S ")]
-    public void TheTimeLeftLeavesOutItsZeros(float seconds, string text) => Assert.Equal(text, OnFireManager.FormatTime(seconds));
+    public void TheTimeLeftLeavesOutItsZeros(float seconds, string text) =>
+        Assert.Equal(text, OnFireManager.FormatTime(seconds));
 
     [Theory]
     [InlineData(0, "Win 3 more times to get OnFire!")]

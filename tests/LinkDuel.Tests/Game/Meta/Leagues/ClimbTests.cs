@@ -5,7 +5,9 @@ using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Tests.Game.Meta.Leagues;
 
-/// <summary>A player's first hour, told through the screens' own controls. Their rival gives up when the story asks.</summary>
+/// <summary>
+/// A player's first hour, told through the screens' own controls. Their rival gives up when the story asks.
+/// </summary>
 public sealed class ClimbTests : IDisposable
 {
     private const string MiniStar = "Perk_MiniStar";
@@ -57,7 +59,8 @@ public sealed class ClimbTests : IDisposable
         Restart();
         Assert.Equal(((225, 875), true), (Purse, IsOnFire));
         Assert.Equal(MiniStar, hero.Services.Loadout.Perk.Card.ItemId);
-        Assert.All([MiniStar, "Booster_SlotMachine", "Ability_SpawnRockets"], id => Assert.True(hero.Services.Inventory.IsUnlocked(id)));
+        string[] rewards = [MiniStar, "Booster_SlotMachine", "Ability_SpawnRockets"];
+        Assert.Empty(rewards.Except(hero.Services.Inventory.UnlockedItems));
 
         Play("Cookie Sale", loser: hero);
         Assert.Equal(((225, 875), false), (Purse, IsOnFire));
@@ -79,6 +82,7 @@ public sealed class ClimbTests : IDisposable
         }
 
         Assert.All([hero, rival], game => Assert.Equal(modifier, game.Match.Director.RuleSet.Title));
+        Assert.Equal(modifier != "No Mixer", hero.Match.Director.Mixer is not null);
         duringMatch?.Invoke();
         loser.Click("icons/flag");
         loser.Click("GIVE UP");

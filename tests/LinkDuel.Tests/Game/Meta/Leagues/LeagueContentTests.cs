@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Drawing;
 using LinkDuel.Game.Common;
 using LinkDuel.Game.Meta.Leagues;
 using LinkDuel.Harness;
@@ -5,7 +6,9 @@ using LinkDuel.Server.Backend;
 
 namespace LinkDuel.Tests.Game.Meta.Leagues;
 
-/// <summary>The server's leagues and rewards name the game's rule sets and items, and nothing else checks that.</summary>
+/// <summary>
+/// The server's leagues and rewards name the game's rule sets and items, and nothing else checks that.
+/// </summary>
 public sealed class LeagueContentTests
 {
     private static readonly TitleData Server = TitleData.Shipped;
@@ -24,14 +27,16 @@ public sealed class LeagueContentTests
         Assert.All(Prefabs.LeagueRuleSetsDict.Values, ruleSet =>
         {
             Assert.Single(Prefabs.RuleSetsDict.Values, other => other.Title == ruleSet.Title);
-            Assert.DoesNotContain(null, new[] { ruleSet.Icon, ruleSet.LocationIcon, ruleSet.LeagueIcon, ruleSet.Pattern });
+            Picture?[] art = [ruleSet.Icon, ruleSet.LocationIcon, ruleSet.LeagueIcon, ruleSet.Pattern];
+            Assert.DoesNotContain(null, art);
             Assert.Equal(ruleSet.MenuBackground, Prefabs.Backdrops[ruleSet.MenuBackground ?? ""].Picture);
         });
     }
 
     [Fact]
     public void EveryModifierHasALeague() =>
-        Assert.Empty(Prefabs.RuleSetsDict.Values.Where(ruleSet => ruleSet.Mixer is not null).Except(Prefabs.LeagueRuleSetsDict.Values));
+        Assert.Empty(Prefabs.RuleSetsDict.Values.Where(ruleSet => ruleSet.Mixer is not null)
+            .Except(Prefabs.LeagueRuleSetsDict.Values));
 
     [Fact]
     public void TheLadderRisesFromZeroToTheRandomLeagueAndPromisesWhatAMatchPays()

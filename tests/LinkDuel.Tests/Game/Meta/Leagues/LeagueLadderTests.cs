@@ -8,7 +8,11 @@ namespace LinkDuel.Tests.Game.Meta.Leagues;
 public sealed class LeagueLadderTests
 {
     private static readonly ScriptableDebugSettings[] RuleSets =
-        [new() { Key = 1000, Title = "No Mixer" }, new() { Key = 1004, Title = "B" }, new() { Key = 1005, Title = "C" }];
+    [
+        new() { Key = 1000, Title = "No Mixer" },
+        new() { Key = 1004, Title = "B" },
+        new() { Key = 1005, Title = "C" },
+    ];
 
     [Theory]
     [InlineData(99, null)]
@@ -27,7 +31,8 @@ public sealed class LeagueLadderTests
     [InlineData(120, 80, "")]
     public void ARewardIsPassedOnceAndALaterRowReplacesAnEarlier(int before, int after, string expected)
     {
-        var ladder = new LeagueLadder([], [new(120, "last"), new(100, "earlier"), new(90, "first"), new(100, "later")], []);
+        BackendLeagueRewards[] rewards = [new(120, "last"), new(100, "earlier"), new(90, "first"), new(100, "later")];
+        var ladder = new LeagueLadder([], rewards, []);
 
         Assert.Equal(expected, string.Join(' ', ladder.RewardsPassed(before, after).Select(row => row.RewardBundle)));
     }
@@ -57,5 +62,5 @@ public sealed class LeagueLadderTests
 
     /// <summary>A row every hundred trophies, named after its modifier.</summary>
     private static LeagueLadder Ladder(params string[] mixers) =>
-        new([.. mixers.Select((mixer, i) => new BackendLeagueData(mixer, i * 100, 20, -5, 50, 0, mixer))], [], RuleSets);
+        new([.. mixers.Select((id, i) => new BackendLeagueData(id, i * 100, 20, -5, 50, 0, id))], [], RuleSets);
 }

@@ -44,7 +44,8 @@ public sealed class LeagueProgressionTests : OnlineTest
         Assert.Equal(["Booster_SlotMachine", "Ability_SpawnRockets"], [game.ClaimItem(), game.ClaimItem()]);
         World.RunFor(10);
         Assert.True(league.IsCollected && item.IsCollected);
-        Assert.Equal((0, 2), (game.Services.PlayerStats.LastTrophiesChange, Backend.Sent(CloudFunctions.GrantUserItem).Count()));
+        Assert.Equal(0, game.Services.PlayerStats.LastTrophiesChange);
+        Assert.Equal(2, Backend.Sent(CloudFunctions.GrantUserItem).Count());
     }
 
     [Fact]
