@@ -49,15 +49,17 @@ internal sealed class PlayerDiscovery(MatchContext match) : Node
 
     private void LoadPlayersProfiles()
     {
+        RoomInfo.LoadLocalPlayerData();
         if (RoomInfo.SelectedRoomType == RoomType.MP)
         {
             RoomInfo.LoadOpponentPlayerData();
+
+            // The opponent goes by the published loadout, and the stored one may have changed during the search.
+            RoomInfo.LocalPlayerInfo = RoomInfo.Profiles.Of(match.Rooms.LocalPlayer);
         }
         else if (RoomInfo.SelectedRoomType == RoomType.PvAI)
         {
             RoomInfo.LoadBotPlayerData();
         }
-
-        RoomInfo.LoadLocalPlayerData();
     }
 }

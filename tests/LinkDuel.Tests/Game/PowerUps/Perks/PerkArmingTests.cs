@@ -94,6 +94,25 @@ public sealed class PerkArmingTests : IDisposable
         Assert.False(duel.Host.Me.PerkAbility.IsActive);
     }
 
+    [Theory]
+    [InlineData(Seat.Host)]
+    [InlineData(Seat.Guest)]
+    public void AfterARejoinBothClientsHoldTheSamePerkDisarmed(Seat dropped)
+    {
+        var gone = duel.Games[(int)dropped];
+        Press();
+        new Kit(Perk: 5002).Equip(gone.Device);
+
+        gone.Log.Expect("The connection to the room was lost");
+        gone.RoomLink.Cut();
+        duel.World.RunFor(3);
+        gone.RoomLink.Restore();
+        duel.RunUntilControlReturns();
+
+        Assert.Equal((false, false), Armed);
+        Assert.Equal(ItemKeys.DefaultPerk, gone.Me.PerkAbility.Template.Key);
+    }
+
     private void Press()
     {
         duel.Host.ArmPerk();
