@@ -64,7 +64,8 @@ public abstract class SquareAbility(MatchContext match, NetworkPlayer owner, Abi
         Grid.TileList.Where(tile => tile.CurrentItem is { IsHighlightable: true } other && other.Type == piece.Type);
 
     /// <summary>Changes each target a while after the effect has reached it, and keeps a hold until the last.</summary>
-    protected void Spread(IDisposable hold, IReadOnlyList<AbilityTarget> targets, float lag, Action<AbilityTarget> change)
+    protected void Spread(
+        IDisposable hold, IReadOnlyList<AbilityTarget> targets, float lag, Action<AbilityTarget> change)
     {
         foreach (var target in targets)
         {
@@ -74,7 +75,7 @@ public abstract class SquareAbility(MatchContext match, NetworkPlayer owner, Abi
         this.CallAfter(targets.Select(static target => target.Delay).DefaultIfEmpty().Max() + lag, hold.Dispose);
     }
 
-    /// <summary>Measured between cells, never between things on the screen, which every client moves its own way.</summary>
+    /// <summary>Measured between cells, since every client moves things on the screen its own way.</summary>
     private float DelayTo(Cell cell)
     {
         var square = Controller.TileLink;

@@ -37,7 +37,7 @@ public sealed class SquareAbilityReplaceColor(MatchContext match, NetworkPlayer 
 
     protected override Color MarkColor => Grid.ItemTypes[spawnType].Color;
 
-    /// <summary>Draws the paint too, from the seed and the square alone, so no client needs to remember an earlier one.</summary>
+    /// <summary>Draws the paint too, from the seed and the square alone: no earlier link has a say in it.</summary>
     protected override IEnumerable<GridTile> ChooseTargets(GridItem square)
     {
         List<int> paints = [.. template.ReplaceTypes.Where(type => type != square.Type && Grid.CanSpawn(type))];

@@ -12,8 +12,8 @@ internal sealed class Comet(GridTile tile, Vector2 from, float hitAfter, Color c
     {
         var way = this.ScreenPosition - from;
         var beam = Add(new Node { Position = -way, Rotation = Angles.Of(way), Scale = new(0, 1) });
-        beam.Add(new Image("fx/streak", way.Length(), 60) { Position = new(way.Length() / 2, 0), Color = color, Mode = ImageMode.Stretch });
-        beam.Add(new Image("fx/streak", way.Length(), 24) { Position = new(way.Length() / 2, 0), Mode = ImageMode.Stretch });
+        beam.Add(Streak(way.Length(), 60, color));
+        beam.Add(Streak(way.Length(), 24, Color.White));
         beam.ScaleTo(1, hitAfter);
         yield return Wait.Seconds(hitAfter);
 
@@ -21,4 +21,7 @@ internal sealed class Comet(GridTile tile, Vector2 from, float hitAfter, Color c
         beam.ScaleTo(new Vector2(1, 0), FadeSeconds, Ease.OutQuad);
         yield return Wait.Seconds(FadeSeconds);
     }
+
+    private static Image Streak(float length, float width, Color tint) =>
+        new("fx/streak", length, width) { Position = new(length / 2, 0), Color = tint, Mode = ImageMode.Stretch };
 }

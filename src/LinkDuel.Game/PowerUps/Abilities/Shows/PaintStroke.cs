@@ -21,7 +21,8 @@ internal sealed class PaintStroke(GridTile tile, Color paint, float coveredAfter
 
         // The roller's drum lies on the holder, and takes the colour of the paint.
         var roller = Add(new Node { Position = new(0, side / 2) });
-        var tool = roller.Add(new Image("shows/paint-roller", side * 1.4f) { Position = new(side * 0.06f, -side * 0.38f) });
+        var tool = roller.Add(new Image("shows/paint-roller", side * 1.4f));
+        tool.Position = new Vector2(0.06f, -0.38f) * side;
         tool.Add(new Image("shows/paint-roller-drum", tool.Size.X) { Color = paint });
         roller.PopIn(0.12f);
         roller.MoveYTo(-side / 2, StrokeSeconds, Ease.InOutSine);
