@@ -1,3 +1,4 @@
+using LinkDuel.Game.Board;
 using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Harness.Soak;
@@ -9,7 +10,7 @@ public sealed class MatchWatch : IDisposable
     private readonly SoakTally tally;
     private readonly double startedAt;
     private readonly MixerWatch mixer;
-    private bool wasBetweenMoves;
+    private bool hasCompared;
 
     public MatchWatch(IReadOnlyList<TestGame> games, SoakTally tally)
     {
@@ -44,11 +45,15 @@ public sealed class MatchWatch : IDisposable
     {
         mixer.Look();
         var isBetweenMoves = games.All(static game => game.IsBetweenMoves);
-        if (isBetweenMoves && !wasBetweenMoves)
+        hasCompared &= isBetweenMoves;
+
+        // Each step of a link changes cookies and paint, and reaches the watching client later.
+        if (isBetweenMoves && !hasCompared && LinkOn(games[0]).SequenceEqual(LinkOn(games[^1])))
         {
+            hasCompared = true;
             MatchState.Compare(games[0], games[^1]);
         }
 
-        wasBetweenMoves = isBetweenMoves;
+        static IEnumerable<Cell> LinkOn(TestGame game) => game.Match.Controller.TileLink.Select(static tile => tile.Cell);
     }
 }

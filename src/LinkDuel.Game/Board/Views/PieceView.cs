@@ -10,6 +10,9 @@ public sealed class PieceView : Node
 
     private static readonly Color Dimmed = new(0.72f, 0.68f, 0.85f, 0.7f);
 
+    /// <summary>A shining piece must be seen even while it cannot be taken: one that only ends links never can at rest.</summary>
+    private static readonly Color DimmedShining = new(0.9f, 0.88f, 0.95f);
+
     private readonly bool shines;
     private Tween? shimmer;
 
@@ -90,7 +93,7 @@ public sealed class PieceView : Node
 
     private void Dim(bool selectable)
     {
-        this.ColorTo(selectable ? Color.White : Dimmed, 0.12f);
+        this.ColorTo(selectable ? Color.White : shines ? DimmedShining : Dimmed, 0.12f);
         this.ScaleTo(selectable ? 1 : 0.88f, 0.16f, Ease.OutBack);
     }
 

@@ -29,7 +29,7 @@ internal sealed class SpotlightView : Node, IUpdatable
     public SpotlightView(GridTile tile)
     {
         (this.tile, DrawOrder) = (tile, UnderThePieces);
-        beam = Add(new Image("specials/spotlight-beam", 0) { Mode = ImageMode.Stretch, Alpha = 0.45f });
+        beam = Add(new Image("specials/spotlight-beam", 0) { Mode = ImageMode.Stretch, Alpha = 0.7f });
         spot = Add(new Image("fx/dot", tile.Size.X * 1.3f) { Scale = new(SearchingScale), Alpha = SearchingAlpha });
         frame = Add(new Image("specials/spotlight", tile.Size.X * 1.3f) { Alpha = 0 });
     }
