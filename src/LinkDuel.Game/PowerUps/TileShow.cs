@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 
 namespace LinkDuel.Game.PowerUps;
 
-/// <summary>Something that is only to be seen and heard, over one tile. It destroys itself when it has played.</summary>
+/// <summary>Something only seen and heard, over one tile. It destroys itself when it has played.</summary>
 internal abstract class TileShow : Node
 {
     protected TileShow(GridTile tile) => (Tile, DrawOrder) = (tile, Layers.Tooltip);

@@ -6,7 +6,7 @@ using LinkDuel.Game.PowerUps.Perks.Shows;
 
 namespace LinkDuel.Game.PowerUps.Perks;
 
-/// <summary>The data of a <see cref="PerkCross"/>: the item indexes of the two power-ups whose merge it fires.</summary>
+/// <summary>The data of a <see cref="PerkCross"/>: the two power-ups that it merges, by item index.</summary>
 public sealed record CrossTemplate : PerkTemplate
 {
     public required int MergeItem1 { get; init; }

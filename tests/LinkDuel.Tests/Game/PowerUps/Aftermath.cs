@@ -8,7 +8,7 @@ internal static class Aftermath
 {
     extension(Duel duel)
     {
-        /// <summary>Makes a move on a slow, uneven network, plays it out, and fails unless both clients agree.</summary>
+        /// <summary>Plays a move out on a slow, uneven network, and fails unless both clients agree.</summary>
         /// <returns>The board as the execution left it, with _ for each cell that is as it was.</returns>
         public string ChangesMadeBy(Action<TestGame> move)
         {
@@ -48,7 +48,7 @@ internal static class Aftermath
         }
     }
 
-    /// <summary>A diagram of the top left corner as one of the whole board, on which nothing else has changed.</summary>
+    /// <summary>A diagram of the top left corner, with the rest of the board unchanged.</summary>
     public static string InCorner(string diagram)
     {
         const int Side = 8;

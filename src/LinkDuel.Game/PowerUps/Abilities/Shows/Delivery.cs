@@ -3,7 +3,7 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.PowerUps.Abilities.Shows;
 
-/// <summary>A piece's picture that flies from the square in an arc, and lands on a tile as the real one appears.</summary>
+/// <summary>A piece's picture that arcs from the square, and lands on a tile as the real one appears.</summary>
 internal sealed class Delivery(GridTile tile, Vector2 from, float landAfter, Picture picture, Color color)
     : TileShow(tile)
 {
