@@ -1,3 +1,4 @@
+using LinkDuel.Game.DevTools;
 using LinkDuel.Game.Scenes;
 
 namespace LinkDuel.Game;
@@ -10,8 +11,13 @@ public sealed class LinkDuelGame : IDisposable
 {
     public LinkDuelGame(GameContent content, GameHost host)
     {
+        host = host.IsDev ? host with { Log = new LogHistory(host.Log) } : host;
         Stage = new Stage(content.Art, host.Log, host.Seed);
         Services = new GameServices(Stage, content, host);
+        if (host.Log is LogHistory history)
+        {
+            Stage.Scenes.Persistent.Add(new RuntimeDebugger(history, Services.Rooms));
+        }
 
         Stage.Scenes.Register(Constants.Scenes.Preloader, () => new PreloaderScene(Services));
         Stage.Scenes.Register(Constants.Scenes.Loading, () => new LoadingScene(Services));

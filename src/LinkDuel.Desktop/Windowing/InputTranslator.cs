@@ -45,7 +45,6 @@ internal sealed class InputTranslator(Viewport viewport, GameWindow window)
         SDL_Keycode.SDLK_F1 => new(Key.F1),
         SDL_Keycode.SDLK_F2 => new(Key.F2),
         SDL_Keycode.SDLK_F3 => new(Key.F3),
-        SDL_Keycode.SDLK_F4 => new(Key.F4),
         _ => null,
     };
 
@@ -53,7 +52,12 @@ internal sealed class InputTranslator(Viewport viewport, GameWindow window)
     {
         if (button.Button != SDLButton.SDL_BUTTON_LEFT)
         {
-            return button.Button == SDLButton.SDL_BUTTON_RIGHT && button.down ? new SecondaryPress() : null;
+            return button.Button switch
+            {
+                SDLButton.SDL_BUTTON_RIGHT => new MouseButtonChange(MouseButton.Secondary, button.down),
+                SDLButton.SDL_BUTTON_MIDDLE => new MouseButtonChange(MouseButton.Middle, button.down),
+                _ => null,
+            };
         }
 
         isMouseHeld = button.down;

@@ -12,8 +12,14 @@ public sealed record PointerMove(Vector2 Position, long Id = 0) : InputEvent;
 
 public sealed record PointerUp(Vector2 Position, long Id = 0) : InputEvent;
 
-/// <summary>The mouse's secondary button went down.</summary>
-public sealed record SecondaryPress : InputEvent;
+/// <summary>A mouse button other than the primary one went down or up.</summary>
+public sealed record MouseButtonChange(MouseButton Button, bool IsDown) : InputEvent;
+
+public enum MouseButton
+{
+    Secondary,
+    Middle,
+}
 
 /// <param name="Notches">Positive when the wheel turns away from the player.</param>
 public sealed record WheelTurn(float Notches) : InputEvent;
@@ -31,5 +37,4 @@ public enum Key
     F1,
     F2,
     F3,
-    F4,
 }

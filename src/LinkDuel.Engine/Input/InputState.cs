@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HitTester hits;
     private readonly Queue<InputEvent> queue = new();
     private readonly HashSet<long> touches = [];
+    private readonly HashSet<MouseButton> heldButtons = [];
     private long primary;
 
     internal InputState(Stage stage)
@@ -37,6 +38,8 @@ public sealed class InputState
         get => field is { IsActiveInTree: true } ? field : null;
         set;
     }
+
+    public bool IsHeld(MouseButton button) => heldButtons.Contains(button);
 
     public void Post(InputEvent input) => queue.Enqueue(input);
 
@@ -69,8 +72,12 @@ public sealed class InputState
             case PointerUp up when touches.Remove(up.Id) && Pointer.IsHeld && up.Id == primary:
                 Pointer.Release(up.Position);
                 break;
-            case SecondaryPress:
-                WasSecondaryPressed = true;
+            case MouseButtonChange { IsDown: true, Button: var button }:
+                heldButtons.Add(button);
+                WasSecondaryPressed |= button == MouseButton.Secondary;
+                break;
+            case MouseButtonChange released:
+                heldButtons.Remove(released.Button);
                 break;
             case WheelTurn wheel:
                 hits.ControlAt(Pointer.Position)?.Closest<ScrollView>()?.Turn(wheel.Notches);

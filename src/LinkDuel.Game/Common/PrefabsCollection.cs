@@ -1,6 +1,7 @@
 using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.DevTools;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Items.Previews;
@@ -30,6 +31,7 @@ public sealed class PrefabsCollection
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         MatchMakingSettings = content.Read<ScriptableMatchMakingSettings>("matchmaking.json") ?? new();
         IntelligenceProfiles = content.Read<CollectionIntelligenceProfiles>("bot/profiles.json")!;
+        Cheats = content.Read<CheatCodeList>("cheats.json") ?? new([]);
         Previews = content.ReadPreviews(StoredLoadout.Kinds.SelectMany(ItemsOf));
         foreach (var ruleSet in RuleSetsDict.Values)
         {
@@ -60,6 +62,8 @@ public sealed class PrefabsCollection
 
     /// <summary>The scenes that show items at work, by name.</summary>
     public IReadOnlyDictionary<string, PreviewScript> Previews { get; }
+
+    public CheatCodeList Cheats { get; }
 
     public CollectionIntelligenceProfiles IntelligenceProfiles { get; }
 

@@ -1,3 +1,4 @@
+using LinkDuel.Game.DevTools;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Online.Overlays;
 
@@ -25,6 +26,10 @@ public sealed class MatchScene : Node
         Add(Match.RoomManager);
         Add(Match.Director);
         Add(new SceneTransition(services.Prefabs.Backdrops.Default));
+        if (services.Host.IsDev)
+        {
+            Add(new YaltCheatCodes(Match));
+        }
     }
 
     public MatchContext Match { get; }

@@ -8,6 +8,7 @@ internal static class ShotsCommand
 {
     private static readonly Dictionary<string, Action<Album>> Sets = new()
     {
+        ["dev-tools"] = DevToolShots.Take,
         ["splash"] = SplashShots.Take,
         ["lobby"] = LobbyShots.Take,
         ["match"] = MatchShots.Take,

@@ -213,6 +213,8 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
         WhitePerk();
     }
 
+    public void ReplacePerk(PerkTemplate template) => Seat.ReplacePerk(template);
+
     public void GrayPerk() => Panel.Perk.ShowSpent();
 
     public void WhitePerk() => Panel.Perk.ShowAvailable();

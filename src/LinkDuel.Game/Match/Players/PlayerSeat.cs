@@ -36,13 +36,21 @@ internal sealed class PlayerSeat : Node
 
     public SquareAbility Ability { get; }
 
-    public Perk Perk { get; }
+    public Perk Perk { get; private set; }
+
+    public void ReplacePerk(PerkTemplate template)
+    {
+        Perk.Destroy();
+        Perk = Add(template.Create(Match, player));
+        SetupPerk();
+    }
 
     protected override void Awake()
     {
         ShowPlayer();
         SetupBooster();
-        SetupAbilityAndPerk();
+        SetupAbility();
+        SetupPerk();
     }
 
     private void ShowPlayer()
@@ -70,14 +78,17 @@ internal sealed class PlayerSeat : Node
         player.SetBoosterProgress(charge);
     }
 
-    private void SetupAbilityAndPerk()
+    private void SetupAbility()
     {
         var ability = Match.Prefabs.AbilitiesDict[Profile.AbilityIndex];
-        var perk = Match.Prefabs.PerksDict[Profile.PerkIndex];
         Panel.Ability.Setup(ability.Card.Icon, ability.Info);
-        Panel.Perk.Setup(perk.Card.Icon, perk.Info);
         Panel.ShowAllowed(Match.Director.RuleSet.AllowSquareAbility, Match.Director.RuleSet.AllowPerk);
         player.ResetSquareAbility();
+    }
+
+    private void SetupPerk()
+    {
+        Panel.Perk.Setup(Perk.Template.Card.Icon, Perk.Template.Info);
         if (!player.IsAI)
         {
             Perk.Setup();
