@@ -102,7 +102,7 @@ public sealed record ScriptableDebugSettings : IKeyed
     public int ExtraTimeAtLink { get; init; } = Never;
 
     /// <summary>The extra time for each piece of a link that earns some.</summary>
-    public float ExtraTimeMultiplier { get; init; }
+    public float ExtraTimeMultiplier { get; init; } = 1;
 
     /// <summary>How often the turn clock speeds up; 0 for never.</summary>
     public float ChangeTimerSpeedEvery { get; init; }
