@@ -29,9 +29,9 @@ internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, Play
         Own(View.On(Rpc.GetBoosterProgress, player.GetBoosterProgress, IsOwner));
         Own(View.On(Rpc.ResetBooster, player.Booster.ResetBooster, IsOwner));
         Own(View.On(Rpc.ActivateBooster, player.Booster.ActivateBooster, IsOwnerOnTurn));
-        Own(View.On(Rpc.TogglePerk, player.PerkAbility.TogglePerk, IsOwner));
+        Own(View.On(Rpc.TogglePerk, () => player.PerkAbility.TogglePerk(), IsOwner));
         Own(View.On<int, int>(Rpc.ExecutePerk, ExecutePerk, IsOwnerOnTurn));
-        Own(View.On(Rpc.DeactivatePerk, player.PerkAbility.Deactivate, IsOwner));
+        Own(View.On(Rpc.DeactivatePerk, () => player.PerkAbility.Deactivate(), IsOwner));
         Own(View.Stream(Write, Read));
     }
 
