@@ -110,6 +110,9 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
         }
     }
 
+    /// <summary>Makes the prompt's text white, with this alpha.</summary>
+    public void UpdateColor(float alpha) => Widget.Prompt.TintText(Color.White.WithAlpha(alpha));
+
     /// <summary>A client that comes back finds every perk disarmed, so the one that stayed must agree.</summary>
     public void OnPlayerEnteredRoom(RoomPlayer player) => Deactivate();
 

@@ -39,6 +39,8 @@ public sealed class PerkPrompt : Node
 
     public void Hide() => presence.Play("Outro");
 
+    public void TintText(Color color) => text.Color = color;
+
     public void AskForTarget()
     {
         (text.Text, plaque.Hue) = (Request, Hue.Yellow);
