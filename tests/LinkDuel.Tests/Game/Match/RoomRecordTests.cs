@@ -26,6 +26,18 @@ public sealed class RoomRecordTests
     }
 
     [Fact]
+    public void BothClientsPlayWithThePublishedLoadoutThoughAnotherWasEquippedSince()
+    {
+        using var duel = Duel.Between();
+        duel.Guest.Device.Settings.SetInt(Constants.Settings.Perk, ItemKeys.DefaultPerk + 1);
+
+        duel.Restart(Seat.Guest).Click("REJOIN");
+        duel.RunUntilControlReturns();
+
+        Assert.Equal(duel.Host.Opponent.Profile.PerkIndex, duel.Guest.Me.Profile.PerkIndex);
+    }
+
+    [Fact]
     public void ARuleSetThatTheRegistryLacksIsPlayedAsTheNormalOne()
     {
         using var duel = Duel.Between(ruleSet: 1999);
