@@ -56,7 +56,7 @@ public sealed class TestGame
         where T : class => Stage.Scenes.Root.Find<T>();
 
     public IEnumerable<T> Shown<T>()
-        where T : Node => Stage.Scenes.Root.FindAll<T>().Where(NodeSearch.IsOnScreen);
+        where T : Node => Stage.Scenes.Root.FindShown<T>();
 
     public void Shot(string file, int width = 540, int height = 960) => Stage.SavePng(file, width, height);
 

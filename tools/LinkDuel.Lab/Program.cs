@@ -6,6 +6,7 @@ using LinkDuel.Lab.Soak;
 var bench = new Command("bench", "Measures speed and prints the figures.")
 {
     LeaderboardBench.Create(),
+    MatchBench.Create(),
     RelayBench.Create(),
 };
 

@@ -14,9 +14,10 @@ internal sealed class Renderer(Stage stage) : IDisposable
     {
         painter ??= new Painter(stage.Art);
         painter.BeginFrame(canvas);
-        foreach (var layer in layers.Collect(stage.Scenes.Root))
+        var toPixels = stage.Viewport.Matrix;
+        foreach (var top in layers.Collect(stage.Scenes.Root))
         {
-            Draw(painter, layer.Top, layer.ParentMatrix * stage.Viewport.Matrix, layer.ParentTint);
+            Draw(painter, top, (top.Parent?.ScreenMatrix ?? Matrix3x2.Identity) * toPixels, ScreenTintOf(top.Parent));
         }
 
         painter.EndFrame();
@@ -24,9 +25,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     public void Dispose() => painter?.Dispose();
 
+    private static Color TintOf(Node node) => node.Color.WithAlpha(node.Color.A * node.Alpha);
+
+    private static Color ScreenTintOf(Node? node) => node is null ? Color.White : ScreenTintOf(node.Parent) * TintOf(node);
+
     private void Draw(Painter painter, Node node, Matrix3x2 parentMatrix, Color parentTint)
     {
-        var (matrix, tint) = (node.LocalMatrix * parentMatrix, LayerList.TintOf(node, parentTint));
+        var (matrix, tint) = (node.LocalMatrix * parentMatrix, parentTint * TintOf(node));
         if (tint.A <= 0 || matrix.GetDeterminant() == 0)
         {
             return;
@@ -41,11 +46,11 @@ internal sealed class Renderer(Stage stage) : IDisposable
             painter.Canvas.ClipRect(Painter.Centred(node.Size));
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (LayerList.SharesLayer(node.Children[i]) && !node.Children[i].IsScrolledAway)
+            if (LayerList.SharesLayer(child) && !child.IsScrolledAway)
             {
-                Draw(painter, node.Children[i], matrix, tint);
+                Draw(painter, child, matrix, tint);
             }
         }
 

@@ -15,47 +15,41 @@ internal sealed class HitTester(Stage stage)
         Control? hit = null;
         for (var i = shown.Count - 1; i >= 0 && hit is null; i--)
         {
-            hit = ControlAt(shown[i].Top, shown[i].ParentMatrix, point);
+            hit = ControlAt(shown[i], point);
         }
 
         return hit;
     }
 
     public KeyBinding? BindingOf(Key key) => layers.Collect(stage.Scenes.Root)
-        .SelectMany(static layer => BackToFront(layer.Top))
+        .SelectMany(BackToFront)
         .OfType<KeyBinding>()
         .LastOrDefault(binding => binding.Key == key);
 
     private static IEnumerable<Node> BackToFront(Node node) =>
         node.Children.Where(LayerList.SharesLayer).SelectMany(BackToFront).Prepend(node);
 
-    private static Control? ControlAt(Node node, Matrix3x2 parentMatrix, Vector2 point)
+    private static Control? ControlAt(Node node, Vector2 point)
     {
-        if (node is not Control && node.Children.Count == 0)
+        if (node.ClipsChildren && !(LocalPoint(node, point) is { } inClip && node.Encloses(inClip)))
         {
             return null;
         }
 
-        var matrix = node.LocalMatrix * parentMatrix;
-        if (!Matrix3x2.Invert(matrix, out var inverse))
+        var children = node.ChildSpan;
+        for (var i = children.Length - 1; i >= 0; i--)
         {
-            return null;
-        }
-
-        var local = Vector2.Transform(point, inverse);
-        if (node.ClipsChildren && !node.Encloses(local))
-        {
-            return null;
-        }
-
-        for (var i = node.Children.Count - 1; i >= 0; i--)
-        {
-            if (LayerList.SharesLayer(node.Children[i]) && ControlAt(node.Children[i], matrix, point) is { } hit)
+            if (LayerList.SharesLayer(children[i]) && ControlAt(children[i], point) is { } hit)
             {
                 return hit;
             }
         }
 
-        return node is Control { TakesPointer: true } control && control.Contains(local) ? control : null;
+        return node is Control { TakesPointer: true } control
+            && LocalPoint(node, point) is { } local && control.Contains(local) ? control : null;
     }
+
+    /// <summary>Worked out only for the few nodes that need it. A node scaled to nothing has no such point.</summary>
+    private static Vector2? LocalPoint(Node node, Vector2 point) =>
+        Matrix3x2.Invert(node.ScreenMatrix, out var inverse) ? Vector2.Transform(point, inverse) : null;
 }

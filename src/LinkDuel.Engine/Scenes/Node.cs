@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LinkDuel.Engine.Drawing;
 using LinkDuel.Engine.Motion;
 using Microsoft.Extensions.Logging;
@@ -109,6 +110,9 @@ public class Node : IEnumerable<Node>, ITweenTarget
 
     /// <summary>Whether a scroll view has moved this node out of its window, so that drawing may skip it.</summary>
     internal bool IsScrolledAway { get; set; }
+
+    /// <summary>The children, for the walks that visit every node many times a second and change none.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     protected ILogger Log => Stage.Log;
 

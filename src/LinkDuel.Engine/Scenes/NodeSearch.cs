@@ -11,7 +11,15 @@ public static class NodeSearch
     public static List<T> FindAll<T>(this Node node)
     {
         List<T> found = [];
-        Collect(node, found);
+        Collect(node, found, shownOnly: false);
+        return found;
+    }
+
+    /// <summary>Those of <see cref="FindAll"/> that are on the screen, without a look at what is hidden.</summary>
+    public static List<T> FindShown<T>(this Node node)
+    {
+        List<T> found = [];
+        Collect(node, found, shownOnly: true);
         return found;
     }
 
@@ -33,19 +41,26 @@ public static class NodeSearch
         where T : class => node as T ?? node.Parent?.Closest<T>();
 
     /// <summary>Whether the node and all its ancestors are active, visible and not faded out.</summary>
-    public static bool IsOnScreen(this Node node) =>
-        node is { IsActiveInTree: true, Visible: true, Alpha: > 0 } && (node.Parent?.IsOnScreen() ?? true);
+    public static bool IsOnScreen(this Node node) => node.IsShown() && (node.Parent?.IsOnScreen() ?? true);
 
-    private static void Collect<T>(Node node, List<T> found)
+    /// <summary>Whether the node is on the screen if its parent is.</summary>
+    internal static bool IsShown(this Node node) => node is { IsActiveInTree: true, Visible: true, Alpha: > 0 };
+
+    private static void Collect<T>(Node node, List<T> found, bool shownOnly)
     {
+        if (shownOnly && !node.IsShown())
+        {
+            return;
+        }
+
         if (node is T match)
         {
             found.Add(match);
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            Collect(node.Children[i], found);
+            Collect(child, found, shownOnly);
         }
     }
 }

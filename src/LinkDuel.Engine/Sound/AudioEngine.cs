@@ -37,7 +37,7 @@ public sealed class AudioEngine(SoundBank bank, IAudioOutput output, ILogger log
             instance.Advance(seconds);
         }
 
-        playing.RemoveAll(instance => !instance.IsPlaying);
+        playing.RemoveAll(static instance => !instance.IsPlaying);
     }
 
     internal void Add(SoundInstance instance)

@@ -20,6 +20,9 @@ public sealed class AudioManager(AudioEngine engine) : Node
     /// <summary>The instances that the music switch reaches: the music and the pitched one-shots.</summary>
     public IReadOnlyList<SoundInstance> EventInstances => eventInstances;
 
+    /// <inheritdoc cref="AudioEngine.LiveInstanceCount"/>
+    public int LiveInstanceCount => engine.LiveInstanceCount;
+
     public void PlayOneShot(SoundScriptable? sound)
     {
         if (SoundOn && sound is not null)
