@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using LinkDuel.Harness.Matches;
 using LinkDuel.Harness.Speed;
 
 namespace LinkDuel.Tests.Game;
