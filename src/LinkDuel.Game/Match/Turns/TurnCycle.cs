@@ -43,7 +43,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
     {
         if (RoomType == RoomType.MP)
         {
-            match.Services.Timers.StartEvent(Constants.Key.SetCurrentPlayerDelay, PauseSeconds);
+            this.Run(StartTurnTimer());
         }
         else
         {
@@ -146,6 +146,17 @@ internal sealed class TurnCycle(MatchContext match) : Node
     {
         this.CancelCalls();
         this.StopSequences();
+    }
+
+    /// <summary>The master calls the collapse first, so that every client starts the turn on the refilled board.</summary>
+    private IEnumerable<Wait> StartTurnTimer()
+    {
+        while (match.Rooms.IsMasterClient && match.Grid.TryingToCollapse)
+        {
+            yield return Wait.NextStep;
+        }
+
+        match.Services.Timers.StartEvent(Constants.Key.SetCurrentPlayerDelay, PauseSeconds);
     }
 
     private void PrepareBoard()

@@ -1,5 +1,6 @@
 using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Match;
 using LinkDuel.Game.PowerUps.Mixers;
 using LinkDuel.Harness.Matches;
 
@@ -25,6 +26,23 @@ public sealed class SpawningMixerTests
 
         Assert.Equal(keys, KeysOnBoard(duel));
         Assert.Equal(keys[..3], $"{duel.Guest.PieceAt((0, 0)).ItemIndex}");
+    }
+
+    [Fact]
+    public void ATurnsPiecesAreLaidOnTheRefilledBoardHoweverLateTheCollapseComes()
+    {
+        using var duel = Duel.Between(RuleSets.FoodFight);
+        duel.PlayIdleMove();
+        duel.Lay("3 4\n2 2");
+        duel.Host.Drag((0, 1), (1, 1));
+        duel.World.RunUntil(() => duel.Host.Match.Director.GameState != GameState.Play);
+
+        duel.Guest.RoomLink.Stall(TimeSpan.FromSeconds(3));
+        duel.World.RunUntil(() => duel.Guest.Match.Director.IsMyTurn());
+
+        Assert.Equal(duel.Guest.Match.Grid.TileList.Count, duel.Guest.Match.Grid.Pieces.Count());
+        duel.RunUntilControlReturns();
+        duel.AssertInStep();
     }
 
     [Theory]
