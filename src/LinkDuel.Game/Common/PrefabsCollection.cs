@@ -12,6 +12,7 @@ using LinkDuel.Game.PowerUps.Perks;
 using LinkDuel.Game.Presentation.Characters;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Game.Presentation.Scenery;
+using LinkDuel.Game.Tutorial;
 
 namespace LinkDuel.Game.Common;
 
@@ -31,6 +32,7 @@ public sealed class PrefabsCollection
         RuleSetsDict = content.ReadTable<ScriptableDebugSettings>("rule-sets", ItemKeys.RuleSets);
         MatchMakingSettings = content.Read<ScriptableMatchMakingSettings>("matchmaking.json") ?? new();
         IntelligenceProfiles = content.Read<CollectionIntelligenceProfiles>("bot/profiles.json")!;
+        Tutorial = content.Read<TutorialContent>("tutorial.json")!;
         Cheats = content.Read<CheatCodeList>("cheats.json") ?? new([]);
         Previews = content.ReadPreviews(StoredLoadout.Kinds.SelectMany(ItemsOf));
         foreach (var ruleSet in RuleSetsDict.Values)
@@ -76,6 +78,8 @@ public sealed class PrefabsCollection
 
     /// <summary>The rule set that a league is presented with, by the league's id.</summary>
     public IReadOnlyDictionary<string, ScriptableDebugSettings> LeagueRuleSetsDict { get; }
+
+    public TutorialContent Tutorial { get; }
 
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
 

@@ -1,6 +1,7 @@
 using LinkDuel.Game.DevTools;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Online.Overlays;
+using LinkDuel.Game.Tutorial;
 
 namespace LinkDuel.Game.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class MatchScene : Node
         Add(Match.Sync);
         Add(Match.RoomManager);
         Add(Match.Director);
+        Add(new Onboarding(Match));
         Add(new SceneTransition(services.Prefabs.Backdrops.Default));
         if (services.Host.IsDev)
         {

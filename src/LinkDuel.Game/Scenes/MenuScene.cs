@@ -7,6 +7,7 @@ using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Game.Online.Overlays;
 using LinkDuel.Game.Presentation.Scenery;
+using LinkDuel.Game.Tutorial;
 
 namespace LinkDuel.Game.Scenes;
 
@@ -33,6 +34,7 @@ public sealed class MenuScene : Node
             screens.Play.Add(new LeagueTools(services, screens, rulesets));
         }
 
+        Add(new TutorialLauncher(services, lobby));
         Add(new LoadingCanvas());
         Add(new SceneTransition(services.Prefabs.Backdrops.Default));
     }

@@ -10,6 +10,7 @@ internal static class ShotsCommand
     {
         ["dev-tools"] = DevToolShots.Take,
         ["splash"] = SplashShots.Take,
+        ["tutorial"] = TutorialShots.Take,
         ["lobby"] = LobbyShots.Take,
         ["match"] = MatchShots.Take,
         ["board"] = BoardShots.Take,

@@ -148,6 +148,8 @@ internal sealed class LinkBuilder(MatchContext match, PlayerController controlle
         {
             controller.Squares.Check();
         }
+
+        match.Guidance.LinkChanged.Raise();
     }
 
     private void Discard()

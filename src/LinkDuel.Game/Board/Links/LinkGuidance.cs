@@ -11,6 +11,9 @@ public sealed class LinkGuidance
     /// <summary>Whether a complete link may show the execute button.</summary>
     public bool AllowExecute { get; set; } = true;
 
+    /// <summary>Raised at once for each tile that joins or leaves the link.</summary>
+    public Signal LinkChanged { get; } = new();
+
     /// <summary>Raised on the acting client when a link has earned an extra move.</summary>
     public Signal ExtraMoveEarned { get; } = new();
 }

@@ -1,0 +1,69 @@
+using LinkDuel.Engine.Figures;
+using LinkDuel.Game.Presentation.Characters;
+
+namespace LinkDuel.Game.Tutorial.Views;
+
+/// <summary>
+/// The frog wizard who teaches the game, standing on his speech bubble. He keeps to the opponent's corner, where he
+/// hides neither the board nor any of the player's buttons.
+/// </summary>
+public sealed class Guide : Node
+{
+    public const float EntranceSeconds = 0.35f;
+
+    private const float FigureHeight = 92;
+
+    /// <summary>A lesson's offsets are fine ones: even the largest only nudges him.</summary>
+    private const float OffsetUnit = 0.04f;
+
+    private static readonly Stand InTheCorner = new(new(110, 116), BubbleWidth: 160, Layers.Tutorial + 10);
+
+    /// <summary>Under a popup's buttons, and in front of its shade.</summary>
+    private static readonly Stand BelowPopups = new(new(110, -220), BubbleWidth: 284, Layers.Tutorial + 60);
+
+    private readonly Node perch = new() { Scale = Vector2.Zero };
+    private readonly GuideBubble bubble;
+    private readonly Animator animator;
+    private readonly SkeletonAnimator figure;
+    private Stand stand = InTheCorner;
+
+    public Guide(FigureModel model, IReadOnlyList<Picture> sprites)
+    {
+        Active = false;
+        figure = new SkeletonAnimator(model, FigureHeight) { Position = new(0, FigureHeight / 2), Scale = new(-1, 1) };
+        Add(perch).Add(figure);
+        bubble = Add(new GuideBubble(sprites));
+        animator = new Animator(this) { ["Show"] = PlayEntrance, ["Hide"] = PlayExit };
+    }
+
+    public bool IsSpeaking => animator.State == "Show";
+
+    public void MakeRoomForPopups() => stand = BelowPopups;
+
+    /// <param name="asksForTap">Whether the bubble shows that nothing goes on until the player taps.</param>
+    public void Say(string text, Vector2 offset, bool asksForTap)
+    {
+        (Position, DrawOrder) = (stand.Feet + (offset * OffsetUnit), stand.DrawOrder);
+        bubble.Write(text, stand.BubbleWidth, asksForTap);
+        animator.Play("Show");
+        figure.PlayTalkAnimation();
+        this.PlaySound("hint");
+    }
+
+    public void Leave() => animator.Play("Hide");
+
+    private void PlayEntrance()
+    {
+        (Active, bubble.Scale) = (true, Vector2.Zero);
+        perch.ScaleTo(1, EntranceSeconds - 0.05f, Ease.OutBack);
+        bubble.ScaleTo(1, EntranceSeconds - 0.05f, Ease.OutBack);
+    }
+
+    private void PlayExit()
+    {
+        bubble.ScaleTo(0, 0.15f, Ease.InBack);
+        perch.ScaleTo(0, 0.25f, Ease.InBack).OnComplete(() => Active = false);
+    }
+
+    private sealed record Stand(Vector2 Feet, float BubbleWidth, int DrawOrder);
+}
