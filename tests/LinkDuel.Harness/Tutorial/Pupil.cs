@@ -28,7 +28,8 @@ public sealed class Pupil(TestGame game, int seed = 1)
     /// <summary>Called before each thing that the pupil does on purpose.</summary>
     public Action? BeforeActing { get; init; }
 
-    private Button? WayOn => game.Shown<Button>().FirstOrDefault(button => WaysOn.Contains(button.Name) && game.CanClick(button));
+    private Button? WayOn =>
+        game.Shown<Button>().FirstOrDefault(button => WaysOn.Contains(button.Name) && game.CanClick(button));
 
     private bool IsBoardFree => game.CanMove && game.Match.Grid.TileList.All(static tile => tile.TakesPointer);
 

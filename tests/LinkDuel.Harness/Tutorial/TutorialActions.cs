@@ -37,7 +37,8 @@ public static class TutorialActions
         public Lesson? Lesson => game.Stage.Nodes.Single<Onboarding>()?.Lesson;
 
         /// <summary>The bubble, while the guide speaks.</summary>
-        public GuideBubble? Bubble => game.Coach?.Guide is { IsSpeaking: true } guide ? guide.Find<GuideBubble>() : null;
+        public GuideBubble? Bubble =>
+            game.Coach?.Guide is { IsSpeaking: true } guide ? guide.Find<GuideBubble>() : null;
 
         /// <summary>What the finger taps on or drags over.</summary>
         public IReadOnlyList<Node> PointedAt => game.Coach?.Finger.Route ?? [];

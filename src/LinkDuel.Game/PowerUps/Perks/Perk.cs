@@ -168,7 +168,6 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
         Widget.Prompt.Show();
         Widget.ShowArmed();
         this.PlaySound("perk_arm");
-        Guidance.Armed.Raise();
     }
 
     private void Press()

@@ -12,8 +12,6 @@ public sealed class PerkGuidance
     /// <summary>While set, an armed perk stays armed. The first perk that hits clears it.</summary>
     public bool KeepsArmed { get; set; }
 
-    public Signal Armed { get; } = new();
-
     /// <summary>Raised when a perk hits a cell.</summary>
     public Signal Executed { get; } = new();
 }

@@ -64,12 +64,16 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
         // A second use would spoil the board for the links that follow.
         Perks.MayArm = false;
         StopPointing();
+
+        // The guide and the timer say what to do, and the perk's own prompt would hide the timer's words.
+        Player.Panel.Perk.Prompt.Visible = false;
     }
 
     private IEnumerable<Wait> DestroyTile()
     {
         Coach.ShowMessage("Destroy <sprite=6>, try it!", 0, 200);
-        yield return Wait.For(Links.ForcePerkHit(new ForcedLink([(3, 4)]) { Delay = 0.2f, TimerText = "DESTROY TILE!" }));
+        var target = new ForcedLink([(3, 4)]) { Delay = 0.2f, TimerText = "DESTROY TILE!" };
+        yield return Wait.For(Links.ForcePerkHit(target));
     }
 
     private IEnumerable<Wait> CreateRocket() => Links.ForceLinkList(

@@ -49,7 +49,7 @@ public abstract class Lesson : Node
     protected void PointOut(Node widget, Node button, string timerText)
     {
         Coach.DarkLayer.ShowAround(widget, Match.Hud.Timer);
-        Coach.Finger.TapOn(button);
+        Coach.Finger.TapOnFromTheSide(button);
         Match.Hud.Timer.OverrideText(timerText);
     }
 

@@ -12,8 +12,8 @@ public sealed record ForcedLink(params Cell[] Cells)
     /// <summary>What the guide says, if anything.</summary>
     public string? Text { get; init; }
 
-    /// <summary>What is written over the turn timer, if anything.</summary>
-    public string? TimerText { get; init; }
+    /// <summary>What is written over the turn timer.</summary>
+    public string TimerText { get; init; } = "";
 
     /// <summary>Whether the cells may be linked in any order, as the corners of a square may.</summary>
     public bool IsInAnyOrder { get; init; }

@@ -55,6 +55,7 @@ public sealed class LinkForcer : Node
         LetTouch(tiles);
         highlight.Light(tiles);
         coach.Finger.TapOn(tiles[0]);
+        match.Hud.Timer.OverrideText(target.TimerText);
         using (match.PerkGuidance.Executed.Subscribe(this, () => perkExecuted = true))
         {
             yield return Wait.Until(() => perkExecuted);
@@ -69,6 +70,7 @@ public sealed class LinkForcer : Node
         LockItems();
         coach.Finger.Hide();
         highlight.Hide();
+        match.Hud.Timer.ShowTurn(isMine: true);
         (match.Guidance.IsForceLinking, match.Guidance.AllowExecute) = (false, true);
     }
 
@@ -83,11 +85,7 @@ public sealed class LinkForcer : Node
             coach.ShowMessage(text);
         }
 
-        if (link.TimerText is { } timerText)
-        {
-            match.Hud.Timer.OverrideText(timerText);
-            match.Hud.Timer.Bounce();
-        }
+        match.Hud.Timer.Bounce();
     }
 
     private void Follow(ForcedLink link)
@@ -98,6 +96,9 @@ public sealed class LinkForcer : Node
         match.Guidance.AllowExecute = isComplete;
         LetTouch(link.IsInAnyOrder ? tiles : [.. remaining.Take(1)]);
         highlight.Breathe(remaining);
+
+        // The execute button lies over the timer's words.
+        match.Hud.Timer.OverrideText(isComplete ? "" : link.TimerText);
         if (isComplete)
         {
             var alike = match.Grid.Pieces.Where(piece => piece.Type == link.HighlightAtGo);

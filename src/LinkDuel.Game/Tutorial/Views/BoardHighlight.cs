@@ -90,8 +90,10 @@ public sealed class BoardHighlight : Node
         {
             foreach (var piece in breathing)
             {
-                piece.ScaleTo(BreathScale, BreathSeconds, Ease.InOutSine).Then().ScaleTo(1, BreathSeconds, Ease.InOutSine);
-                piece.RotateTo(SwayDegrees, BreathSeconds, Ease.OutBounce).Then().RotateTo(0, BreathSeconds, Ease.OutBack);
+                piece.ScaleTo(BreathScale, BreathSeconds, Ease.InOutSine)
+                    .Then().ScaleTo(1, BreathSeconds, Ease.InOutSine);
+                piece.RotateTo(SwayDegrees, BreathSeconds, Ease.OutBounce)
+                    .Then().RotateTo(0, BreathSeconds, Ease.OutBack);
                 yield return Wait.Seconds(BreathSeconds / 2);
             }
 

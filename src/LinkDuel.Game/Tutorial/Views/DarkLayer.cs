@@ -11,7 +11,8 @@ public sealed class DarkLayer : Box
     private readonly List<(Node Node, int? Order)> raised = [];
 
     public DarkLayer()
-        : base(Screen.CoverSize.X, Screen.CoverSize.Y) => (Fill, Alpha, DrawOrder) = (Palette.Shade, 0, Layers.Tutorial);
+        : base(Screen.CoverSize.X, Screen.CoverSize.Y) =>
+        (Fill, Alpha, DrawOrder) = (Palette.Shade, 0, Layers.Tutorial);
 
     public void ShowAround(params Node[] subjects)
     {

@@ -9,17 +9,20 @@ namespace LinkDuel.Game.Tutorial.Views;
 /// </summary>
 public sealed class Guide : Node
 {
-    public const float EntranceSeconds = 0.35f;
+    /// <summary>By then he and his bubble have come to rest.</summary>
+    public const float EntranceSeconds = PopSeconds + 0.05f;
 
+    private const float PopSeconds = 0.3f;
     private const float FigureHeight = 92;
 
     /// <summary>A lesson's offsets are fine ones: even the largest only nudges him.</summary>
     private const float OffsetUnit = 0.04f;
 
-    private static readonly Stand InTheCorner = new(new(110, 116), BubbleWidth: 160, Layers.Tutorial + 10);
+    private static readonly Stand InTheCorner = new(new(110, 116), Scale: 1, BubbleWidth: 160, Layers.Tutorial + 10);
 
     /// <summary>Under a popup's buttons, and in front of its shade.</summary>
-    private static readonly Stand BelowPopups = new(new(110, -220), BubbleWidth: 284, Layers.Tutorial + 60);
+    private static readonly Stand BelowPopups =
+        new(new(110, -217), Scale: 0.8f, BubbleWidth: 284, Layers.Tutorial + 60);
 
     private readonly Node perch = new() { Scale = Vector2.Zero };
     private readonly GuideBubble bubble;
@@ -55,8 +58,8 @@ public sealed class Guide : Node
     private void PlayEntrance()
     {
         (Active, bubble.Scale) = (true, Vector2.Zero);
-        perch.ScaleTo(1, EntranceSeconds - 0.05f, Ease.OutBack);
-        bubble.ScaleTo(1, EntranceSeconds - 0.05f, Ease.OutBack);
+        perch.ScaleTo(stand.Scale, PopSeconds, Ease.OutBack);
+        bubble.ScaleTo(1, PopSeconds, Ease.OutBack);
     }
 
     private void PlayExit()
@@ -65,5 +68,5 @@ public sealed class Guide : Node
         perch.ScaleTo(0, 0.25f, Ease.InBack).OnComplete(() => Active = false);
     }
 
-    private sealed record Stand(Vector2 Feet, float BubbleWidth, int DrawOrder);
+    private sealed record Stand(Vector2 Feet, float Scale, float BubbleWidth, int DrawOrder);
 }

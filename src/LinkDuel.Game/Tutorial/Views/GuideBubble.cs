@@ -46,7 +46,7 @@ public sealed class GuideBubble : Node, IUpdatable
         paper.Size = new Vector2(width, MathF.Max(words.TextSize.Y, 2 * Corner) + Padding.Y);
         outline.Size = paper.Size + new Vector2(2 * Rim);
         words.Position = body.Position = new Vector2(RightOfTail - (width / 2), -TailHeight - (paper.Size.Y / 2));
-        tapCue.Position = new Vector2((width / 2) - 5, (-paper.Size.Y / 2) - 1);
+        tapCue.Position = new Vector2((width / 2) - 11, (-paper.Size.Y / 2) - 3);
     }
 
     /// <summary>The cue beats in real time, for it is needed most while the game is frozen.</summary>

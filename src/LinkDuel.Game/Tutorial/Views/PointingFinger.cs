@@ -8,12 +8,14 @@ public sealed class PointingFinger : Node
     private const float Side = 42;
     private const float SecondsPerCell = 0.3f;
     private const float LiftedScale = 1.2f;
+    private const float FromBelow = 24;
+    private const float FromTheSide = 100;
 
     /// <summary>The tip rests a little off the middle, so that what it points at can still be seen.</summary>
     private static readonly Vector2 Aside = new(4, -4);
 
     private readonly Image ripple = new("fx/ring", 34) { Color = Palette.Cream };
-    private readonly Node hand = new() { Rotation = 24 };
+    private readonly Node hand = [];
 
     public PointingFinger()
     {
@@ -27,6 +29,13 @@ public sealed class PointingFinger : Node
 
     public void TapOn(Node target) => Play([target], PlayTapAnimation(target));
 
+    /// <summary>For a button above the timer, whose words the hand would cover from below.</summary>
+    public void TapOnFromTheSide(Node target)
+    {
+        TapOn(target);
+        (hand.Rotation, Position) = (FromTheSide, Position + Aside with { Y = 0 });
+    }
+
     public void DragOver(IReadOnlyList<Node> route) => Play(route, PlayLinkingAnimation(route));
 
     public void Hide() => Play([], []);
@@ -39,7 +48,7 @@ public sealed class PointingFinger : Node
             part.CancelTweens();
         }
 
-        (Route, Active, Alpha, ripple.Alpha) = (route, route.Count > 0, 1, 0);
+        (Route, Active, Alpha, ripple.Alpha, hand.Rotation) = (route, route.Count > 0, 1, 0, FromBelow);
         this.Run(animation);
     }
 
@@ -48,11 +57,8 @@ public sealed class PointingFinger : Node
         Position = target.ScreenPosition + Aside;
 
         // The execute button comes only when the player lets go.
-        for (hand.Scale = Vector2.Zero; !target.IsActiveInTree;)
-        {
-            yield return Wait.NextStep;
-        }
-
+        hand.Scale = Vector2.Zero;
+        yield return Wait.Until(() => target.IsActiveInTree);
         while (true)
         {
             hand.ScaleTo(LiftedScale, 0.35f, Ease.OutSine);

@@ -94,7 +94,8 @@ public sealed class LessonTests : IDisposable
         new Pupil(game).PlayUntil(() => game.Lesson!.CurrentStep == 5);
 
         world.RunFor(10);
-        Assert.Equal(("Link 12 pieces or more to get an EXTRA MOVE", 0), (game.Bubble?.Text, game.Stage.Clock.TimeScale));
+        Assert.Equal("Link 12 pieces or more to get an EXTRA MOVE", game.Bubble?.Text);
+        Assert.Equal(0, game.Stage.Clock.TimeScale);
 
         game.Tap(Vector2.Zero);
         world.RunUntil(() => game.Bubble is not null);

@@ -11,7 +11,8 @@ namespace LinkDuel.Tests.Game.Tutorial;
 /// <summary>Whatever a new player does, the road ends in the signed-in menu.</summary>
 public sealed class TutorialJourneyTests
 {
-    public static TheoryData<TutorialStage, int> BotMatchSteps => StepsOf((TutorialStage.Booster, 5), (TutorialStage.Ability, 9));
+    public static TheoryData<TutorialStage, int> BotMatchSteps =>
+        StepsOf((TutorialStage.Booster, 5), (TutorialStage.Ability, 9));
 
     [Theory]
     [InlineData(1)]
@@ -132,7 +133,7 @@ public sealed class TutorialJourneyTests
         AssertTutorialIsOver(game.WaitForMenu());
     }
 
-    /// <summary>The sign-in races the scenes on the way out, and the boot scene acts otherwise after 15 seconds.</summary>
+    /// <summary>The sign-in races the scenes on the way out, and the boot scene changes after 15 s.</summary>
     [Theory]
     [InlineData(0, 0.4)]
     [InlineData(0, 3)]
