@@ -4,7 +4,7 @@ using LinkDuel.Game.PowerUps.Mixers;
 
 namespace LinkDuel.Harness.Soak;
 
-/// <summary>Counts how often a match's modifier acts: each of its pieces or spotlights in a link that is executed.</summary>
+/// <summary>Counts how often a match's modifier acts: each of its pieces or spotlights in an executed link.</summary>
 internal sealed class MixerWatch(MatchContext match)
 {
     private int inLink;

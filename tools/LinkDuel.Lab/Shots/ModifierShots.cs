@@ -6,7 +6,7 @@ using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Lab.Shots;
 
-/// <summary>Each modifier's board: at rest, under a link that takes in the modifier, and as that link is collected.</summary>
+/// <summary>Each modifier's board: at rest, under a link that uses the modifier, and as that is collected.</summary>
 internal static class ModifierShots
 {
     private const int LongestLink = 6;

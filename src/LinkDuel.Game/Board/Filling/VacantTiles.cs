@@ -1,6 +1,6 @@
 namespace LinkDuel.Game.Board.Filling;
 
-/// <summary>Keeps two things off one tile: the shared random walk often answers with the same tile twice in a row.</summary>
+/// <summary>Keeps two things off one tile: the shared random walk often gives the same tile twice in a row.</summary>
 public static class VacantTiles
 {
     /// <summary>

@@ -10,7 +10,7 @@ public sealed class PieceView : Node
 
     private static readonly Color Dimmed = new(0.72f, 0.68f, 0.85f, 0.7f);
 
-    /// <summary>A shining piece must be seen even while it cannot be taken: one that only ends links never can at rest.</summary>
+    /// <summary>A shining piece stays bright, since one that only ends links is unselectable even at rest.</summary>
     private static readonly Color DimmedShining = new(0.9f, 0.88f, 0.95f);
 
     private readonly bool shines;

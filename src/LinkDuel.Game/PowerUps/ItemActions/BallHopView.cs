@@ -42,7 +42,8 @@ internal sealed class BallHopView(GridItem ball, GridTile target, float seconds)
 
     private void SlideShadow(PieceView piece)
     {
-        var shadow = Add(new Image(piece.Shadow.Picture, piece.Shadow.Size.X) { DrawOrder = GridItem.SortOrderDefault });
+        var shadow = Add(new Image(piece.Shadow.Picture, piece.Shadow.Size.X));
+        shadow.DrawOrder = GridItem.SortOrderDefault;
         (shadow.Position, shadow.Scale) = (FromTile(ball.Tile), new Vector2(ShadowScale));
         shadow.MoveTo(FromTile(target), seconds);
         shadow.ScaleTo(FarShadowScale, seconds / 2).PingPong(1);

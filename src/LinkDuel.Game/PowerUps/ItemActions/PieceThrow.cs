@@ -3,7 +3,7 @@ using LinkDuel.Game.Match;
 
 namespace LinkDuel.Game.PowerUps.ItemActions;
 
-/// <summary>One throw of a spawner piece. It is a node of its own because it outlasts a spawner that is collected.</summary>
+/// <summary>One throw of a spawner piece. It is a node of its own so as to outlast a collected spawner.</summary>
 internal sealed class PieceThrow(
     MatchContext match, SpawnerActionTemplate template, GridTile source, GridTile target, float delay) : Node
 {

@@ -27,10 +27,10 @@ public sealed record FoodFightTemplate : MixerTemplate
     public override Mixer Create(MatchContext match) => new MixerFoodFight(match, this);
 }
 
-/// <summary>Each turn some pieces of one colour turn into food, which is worth more and spoils when the turn ends.</summary>
+/// <summary>Each turn some pieces of one colour become food, which is worth more and spoils with the turn.</summary>
 public sealed class MixerFoodFight(MatchContext match, FoodFightTemplate template) : SpawningMixer(match, template)
 {
-    /// <summary>The colours in the order of their turns. With <see cref="Index"/>, all that the board does not hold.</summary>
+    /// <summary>The colours in the order of their turns.</summary>
     public List<int> Types { get; } = [.. template.Foods.Select(static food => food.Type)];
 
     /// <summary>The place in <see cref="Types"/> of this turn's colour.</summary>

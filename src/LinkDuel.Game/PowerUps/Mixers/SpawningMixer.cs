@@ -6,7 +6,7 @@ using LinkDuel.Game.PowerUps.Mixers.Views;
 
 namespace LinkDuel.Game.PowerUps.Mixers;
 
-/// <summary>A modifier that lays special pieces. It counts them on the board, and so has no list to keep true.</summary>
+/// <summary>A modifier that lays special pieces. It counts them on the board, and so keeps no list.</summary>
 public abstract class SpawningMixer(MatchContext match, MixerTemplate template) : Mixer(match)
 {
     private readonly HashSet<int> pieceKeys = [.. template.PieceKeys()];
@@ -18,7 +18,7 @@ public abstract class SpawningMixer(MatchContext match, MixerTemplate template) 
     protected IEnumerable<GridItem> LinkedSpawns =>
         Match.Controller.TileLink.Select(static tile => tile.CurrentItem).OfType<GridItem>().Where(IsOwn);
 
-    /// <summary>Lays a piece in place of a random one of some types, the neutral colours unless others are given.</summary>
+    /// <summary>Lays a piece in place of a random one of some types: by default, the neutral colours.</summary>
     /// <returns>The new piece, or null if there is no place for it.</returns>
     public GridItem? SpawnItem(int spawnType, IReadOnlyList<int>? spawnOnTypes = null) =>
         Match.Grid.GetVacantRandomTile(spawnOnTypes ?? ItemIndexes.Neutrals, HoldsOwn) is { } tile

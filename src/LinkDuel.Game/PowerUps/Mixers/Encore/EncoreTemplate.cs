@@ -6,7 +6,7 @@ namespace LinkDuel.Game.PowerUps.Mixers.Encore;
 /// <summary>The data of <see cref="MixerEncore"/> and of its spotlights.</summary>
 public sealed record EncoreTemplate : MixerTemplate
 {
-    /// <summary>The steps from a spotlight to the cells that it repaints. One that leaves the board hits its edge.</summary>
+    /// <summary>The steps from a spotlight to the cells it repaints. One that leaves the board hits its edge.</summary>
     public required IReadOnlyList<Cell> PaintPattern { get; init; }
 
     /// <summary>How many cells a new spotlight tries to keep from all the earlier ones of the match.</summary>

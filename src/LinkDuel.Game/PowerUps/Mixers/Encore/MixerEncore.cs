@@ -13,7 +13,7 @@ public sealed class MixerEncore(MatchContext match, EncoreTemplate template) : M
 {
     private readonly Repaints repaints = new(match, template.PaintableTypes);
 
-    /// <summary>Every tile that has had a spotlight. With the lit tiles, all that the board's pieces do not tell.</summary>
+    /// <summary>Every tile that a spotlight was placed on in this match.</summary>
     public List<GridTile> PrevTiles { get; } = [];
 
     /// <summary>The spotlights that are on, in board order.</summary>

@@ -40,7 +40,7 @@ internal sealed class Repaints(MatchContext match, IReadOnlyList<int> paintableT
         return painted;
     }
 
-    /// <summary>Takes off the paint of spotlights that have left the link, and first any that went on over it.</summary>
+    /// <summary>Takes off the paint of spotlights that have left the link, and first any laid over it.</summary>
     public void UndoThoseOutside(IReadOnlyList<GridTile> link)
     {
         while (coats.Exists(coat => !link.Contains(coat.EncoreTile)))

@@ -20,7 +20,7 @@ internal static class FoodEffects
 
     public static void Splash(GridItem food, Picture splat)
     {
-        var stain = new ParticleStyle(splat) { Burst = 1, Life = (1, 1), Speed = (0, 0), Size = (52, 52), EndScale = 1.3f };
+        var stain = Bursts.Flash with { Picture = splat, Life = (1, 1), EndScale = 1.3f };
         food.Burst(stain, food.ScreenPosition, layer: UnderThePieces);
     }
 

@@ -10,11 +10,14 @@ internal sealed class Shovel(GridItem treasure) : Image("specials/shovel", 28)
 
     private static readonly Color Earth = Color.Rgb(0xA9683A);
 
+    private static readonly ParticleStyle Bones =
+        Bursts.Shards with { Picture = "specials/treasure-bone", Burst = 2, Size = (14, 18) };
+
     public void Strike()
     {
         treasure.View.Icon.Picture = "specials/treasure-chest";
         this.Burst(Bursts.Puff, treasure.ScreenPosition, Earth, layer: Layers.BoardEffects);
-        this.Burst(Bursts.Shards with { Picture = "specials/treasure-bone", Burst = 2, Size = (14, 18) }, treasure.ScreenPosition);
+        this.Burst(Bones, treasure.ScreenPosition);
         Destroy();
     }
 

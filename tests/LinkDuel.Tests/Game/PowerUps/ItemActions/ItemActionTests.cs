@@ -41,7 +41,9 @@ public sealed class ItemActionTests
         // There is one place to land, so the second ball stays and pays nothing.
         Assert.Equal(1 + 2 + 1, duel.Play((0, 0), (1, 0), (2, 0)));
 
-        Assert.Equal([(new Cell(2, 0), 2), (new Cell(7, 0), 4)], duel.Guest.Spawns.Select(ball => (ball.Tile.Cell, ball.Bonus)));
+        Assert.Equal(
+            [(new Cell(2, 0), 2), (new Cell(7, 0), 4)],
+            duel.Guest.Spawns.Select(ball => (ball.Tile.Cell, ball.Bonus)));
     }
 
     [Theory]

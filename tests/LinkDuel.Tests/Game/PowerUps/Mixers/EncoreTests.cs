@@ -103,5 +103,6 @@ public sealed class EncoreTests
 
     private static List<EncoreSpotlight> SpotlightsOf(TestGame game) => [.. MixerOf(game).Spotlights];
 
-    private static string Corner(TestGame game) => string.Join('/', game.Board.Split('\n').Take(3).Select(row => row[..5]));
+    private static string Corner(TestGame game) =>
+        string.Join('/', game.Board.Split('\n').Take(3).Select(row => row[..5]));
 }
