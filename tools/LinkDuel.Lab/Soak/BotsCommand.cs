@@ -5,7 +5,7 @@ using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Lab.Soak;
 
-/// <summary>Lets each of the bot's profiles play the one two below it, which it should beat.</summary>
+/// <summary>Lets each of the bot's profiles play the one two below it, which it should beat, by the normal rules.</summary>
 internal static class BotsCommand
 {
     private const int Gap = 2;
@@ -24,24 +24,30 @@ internal static class BotsCommand
         var isInOrder = true;
         foreach (var (weaker, stronger) in profiles.Zip(profiles.Skip(Gap)))
         {
-            var scores = ParallelEnumerable.Range(1, matches).Select(seed => Play(stronger, weaker, seed)).ToList();
-            var wins = scores.Count(static score => score.Stronger > score.Weaker);
+            var games = ParallelEnumerable.Range(1, matches).Select(seed => Play(stronger, weaker, seed)).ToList();
+            var wins = games.Count(static game => game.IsWon);
             Console.WriteLine(
-                $"{stronger.ProfileId} beats {weaker.ProfileId} in {wins} of {matches} matches, by "
-                + $"{scores.Average(static score => score.Stronger):0} to {scores.Average(static score => score.Weaker):0}");
+                $"{stronger.ProfileId} beats {weaker.ProfileId} in {wins} of {matches} matches; a match lasts "
+                + $"{games.Average(static game => game.Seconds):0} s, and a player fires "
+                + $"{games.Average(static game => game.Boosters):0.0} boosters");
             isInOrder &= wins > matches / 2;
         }
 
         return isInOrder ? 0 : 1;
     }
 
-    private static (int Stronger, int Weaker) Play(IntelligenceProfile stronger, IntelligenceProfile weaker, int seed)
+    private static Result Play(IntelligenceProfile stronger, IntelligenceProfile weaker, int seed)
     {
         var kit = Kit.Draw(World.ShippedContent.Prefabs, new Random(seed));
         using var duel = Duel.Between(seed: seed, first: (Seat)(seed % 2), kit: kit);
         using var host = new ScriptedPlayer(duel.Host, seed) { Profile = stronger, PlaysLikeTheBot = true };
         using var guest = new ScriptedPlayer(duel.Guest, -seed) { Profile = weaker, PlaysLikeTheBot = true };
         duel.World.RunUntil(() => duel.Host.Match.Director.IsGameOver, 1200);
-        return (duel.Host.Me.Score, duel.Host.Opponent.Score);
+        return new Result(
+            duel.Host.Me.Score > duel.Host.Opponent.Score,
+            duel.Host.Match.Director.TotalMatchTime,
+            duel.Games.Average(static game => game.Services.MatchStats.BoosterUses));
     }
+
+    private sealed record Result(bool IsWon, float Seconds, double Boosters);
 }

@@ -116,7 +116,7 @@ public sealed record ScriptableDebugSettings : IKeyed
     public IReadOnlyList<string> ItemTypes { get; init; } = ["star", "heart", "leaf", "gem", "drop"];
 
     /// <summary>The chance that a new piece has one of the players' colours, which charge the boosters.</summary>
-    public float BoosterTypeChance { get; init; } = 0.3f;
+    public float BoosterTypeChance { get; init; } = 0.25f;
 
     public ScriptableGridPattern? OverrideGridPattern { get; init; }
 
