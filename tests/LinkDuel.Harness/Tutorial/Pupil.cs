@@ -1,17 +1,19 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using LinkDuel.Engine;
+using LinkDuel.Engine.Input;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Presentation.Theme;
 using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Harness.Tutorial;
 
 /// <summary>
 /// A new player, who knows nothing but the screen: follows the finger, taps when a bubble asks for it, presses the
-/// button of a popup, and makes some link when the board is free.
+/// button of a popup or closes it, and makes some link when the board is free.
 /// </summary>
 public sealed class Pupil(TestGame game, int seed = 1)
 {
@@ -64,6 +66,8 @@ public sealed class Pupil(TestGame game, int seed = 1)
 
     private Action? NextAction() =>
         WayOn is { } button ? () => game.Tap(button.ScreenPosition)
+        : game.Shown<Popup>().Any(static popup => popup is { IsOpen: true, Cancelled: not null })
+            ? () => game.Press(Key.Escape)
         : game.PointedAt is [_, ..] route ? () => game.Drag(PlacesOf(route))
         : game.Bubble is { AsksForTap: true } ? () => game.Tap(Sky)
         : IsBoardFree ? MakeSomeLink

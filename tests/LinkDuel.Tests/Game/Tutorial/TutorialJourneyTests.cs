@@ -31,6 +31,12 @@ public sealed class TutorialJourneyTests
         Assert.Equal(["New booster!", "New perk!", "New ability!"], prizes);
         Assert.True(game.Services.Nickname.NicknameIsSet);
         Assert.Equal(0, game.Services.PlayerStats.Trophies);
+
+        // Nothing of the lessons lingers in the first real match.
+        game.Click("BOT");
+        world.RunUntil(() => game.CanMove, seconds: 90);
+        Assert.Equal((null, true), (game.Lesson, game.Match.MainController.AutoExecute));
+        Assert.Equal((2, 0), (game.Match.RoomInfo.PlayerObjects.Count(), game.Me.Score));
     }
 
     [Theory]
