@@ -3,10 +3,7 @@ using LinkDuel.Game.PowerUps.Mixers;
 
 namespace LinkDuel.Game.Match.Rules;
 
-/// <summary>
-/// A rule set: everything about how a match is played. The defaults are the standard match, so a file names only what
-/// it changes. Times are in seconds.
-/// </summary>
+/// <summary>A rule set: everything about how a match is played. Times are in seconds.</summary>
 public sealed record ScriptableDebugSettings : IKeyed
 {
     /// <summary>A link length that no link has.</summary>
@@ -42,10 +39,10 @@ public sealed record ScriptableDebugSettings : IKeyed
     public int MovesPerRound { get; init; } = 2;
 
     /// <summary>Uses of the square ability in a whole match.</summary>
-    public int AbilityPerRound { get; init; } = 3;
+    public int AbilityPerRound { get; init; } = 1;
 
     /// <summary>Uses of the perk in a whole match.</summary>
-    public int PerkPerRound { get; init; } = 2;
+    public int PerkPerRound { get; init; } = 1;
 
     /// <summary>The length of a turn; 0 for no clock.</summary>
     public float TimePerRound { get; init; } = 30;
@@ -65,7 +62,7 @@ public sealed record ScriptableDebugSettings : IKeyed
     public float ExecuteTimeMinimum { get; init; } = 0.05f;
 
     /// <summary>Columns and rows.</summary>
-    public Cell GridSize { get; init; } = new(8, 8);
+    public Cell GridSize { get; init; } = new(7, 7);
 
     /// <summary>The room's seed replaces this one when the match is prepared.</summary>
     public int GridSeed { get; init; } = -1;
@@ -79,7 +76,7 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public bool DisableTilesOnStart { get; init; }
 
-    public int PropellerAtLink { get; init; } = 5;
+    public int PropellerAtLink { get; init; } = 4;
 
     public int RocketAtLink { get; init; } = 7;
 
@@ -89,7 +86,7 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public bool AllowSquareAbility { get; init; } = true;
 
-    public bool InfiniteSquareAbility { get; init; }
+    public bool InfiniteSquareAbility { get; init; } = true;
 
     public bool AllowPerk { get; init; } = true;
 
@@ -97,12 +94,12 @@ public sealed record ScriptableDebugSettings : IKeyed
 
     public bool ExtraMoveOnMerge { get; init; } = true;
 
-    public int ExtraMoveAtLink { get; init; } = 12;
+    public int ExtraMoveAtLink { get; init; } = Never;
 
     public int ExtraTimeAtLink { get; init; } = Never;
 
     /// <summary>The extra time for each piece of a link that earns some.</summary>
-    public float ExtraTimeMultiplier { get; init; } = 1;
+    public float ExtraTimeMultiplier { get; init; }
 
     /// <summary>How often the turn clock speeds up; 0 for never.</summary>
     public float ChangeTimerSpeedEvery { get; init; }

@@ -38,6 +38,11 @@ public sealed class RoomRecordTests
     }
 
     [Fact]
+    public void EveryShippedRuleSetHasTheBoardThatTheBoostersAreDrawnFor() => Assert.All(
+        World.ShippedContent.Prefabs.RuleSetsDict.Values,
+        rules => Assert.Equal((8, 8), rules.GridSize));
+
+    [Fact]
     public void ARuleSetThatTheRegistryLacksIsPlayedAsTheNormalOne()
     {
         using var duel = Duel.Between(ruleSet: 1999);
