@@ -19,14 +19,14 @@ internal sealed class AwayWatch(MatchContext match)
     /// <summary>Counts one step of the running turn clock.</summary>
     public void Tick()
     {
-        if (match.Director.CurrentPlayer is not { IsLocalHuman: true, IsAfk: false } player
+        if (match.Director.CurrentPlayer is not { IsLocalHuman: true, IsAfk: false, IsPlaying: false } player
             || match.RoomInfo.SelectedRoomType == RoomType.SP
             || !match.Settings.IsTutorialOver)
         {
             return;
         }
 
-        idleTime = player.IsPlaying ? 0 : idleTime + match.Stage.Clock.DeltaTime;
+        idleTime += match.Stage.Clock.DeltaTime;
         if (idleTime >= IdleLimit - Slack)
         {
             idleTime = 0;
@@ -42,6 +42,7 @@ internal sealed class AwayWatch(MatchContext match)
         {
             (player.IsAfk, player.IsPlaying, idleTime) = (false, true, 0);
             match.Hud.Away.Hide();
+            match.Stage.Log.LogInformation("RESET BASE AFK TIMER, the user is playing");
         }
     }
 }

@@ -37,30 +37,29 @@ internal sealed class MatchEnding(MatchContext match) : Node
     /// </summary>
     public bool TryEndWithRound()
     {
-        var players = match.RoomInfo.NetworkPlayers.Values;
-        var isPlayedOut = Director.CurrentRound > Director.TotalRounds;
-        if (isPlayedOut ? Leader is null : !players.Any(player => player.IsAfk))
+        if (Director.CurrentRound > Director.TotalRounds)
         {
-            return false;
-        }
-
-        this.CallAfter(ClearBoardDelay, match.Grid.ClearGrid);
-        if (isPlayedOut)
-        {
-            End(Leader, EndingCause.PlayedOut);
+            EndUnlessTied();
         }
         else
         {
-            End(players.FirstOrDefault(player => !player.IsAfk), EndingCause.Away);
+            EndIfAnyoneIsAway();
         }
 
-        return true;
+        if (Director.IsGameOver)
+        {
+            this.CallAfter(ClearBoardDelay, match.Grid.ClearGrid);
+            Log.LogInformation("GAME FINISHED END IT");
+        }
+
+        return Director.IsGameOver;
     }
 
     public void GiveUp() => Director.View.Call(Constants.Rpc.PlayerGiveUp, RpcTarget.All);
 
     public void PlayerGiveUp(RoomPlayer sender)
     {
+        Log.LogInformation("$$$ give up");
         Log.LogInformation("Player {Name} Gave up!", sender.NickName);
         var stayer = match.RoomInfo.NetworkPlayers.Values.LastOrDefault(each => each.PlayerKey != sender.ActorNumber);
         End(stayer, EndingCause.GiveUp);
@@ -80,6 +79,39 @@ internal sealed class MatchEnding(MatchContext match) : Node
     }
 
     protected override void Awake() => match.Hud.GiveUp.Confirmed = GiveUp;
+
+    private void EndUnlessTied()
+    {
+        Log.LogInformation("localWinner: {Player} {Score}", Local?.Name, Local?.Score);
+        Log.LogInformation("player: {Player} {Score}", Local?.Opponent?.Name, Local?.Opponent?.Score);
+        if (Leader is not { } winner)
+        {
+            Log.LogInformation("TIE BREAKER");
+            return;
+        }
+
+        Log.LogInformation("MATCH FINISHED");
+        Log.LogInformation("NORMAL WIN, {Name} IS THE WINNER", winner.Profile.PlayerName);
+        End(winner, EndingCause.PlayedOut);
+    }
+
+    private void EndIfAnyoneIsAway()
+    {
+        var players = match.RoomInfo.NetworkPlayers.Values;
+        if (!players.Any(static player => player.IsAfk))
+        {
+            return;
+        }
+
+        Log.LogInformation("PLAYER IS AFK, AFK LOSE");
+        var winner = players.FirstOrDefault(static player => !player.IsAfk);
+        if (winner is null)
+        {
+            Log.LogInformation("COUNT AFK PLAYERS, IF 2 PLAYERS AFK, ABANDON GAME");
+        }
+
+        End(winner, EndingCause.Away);
+    }
 
     private void End(NetworkPlayer? winner, EndingCause cause)
     {

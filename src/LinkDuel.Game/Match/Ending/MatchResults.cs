@@ -21,6 +21,10 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
             prizes.Pay(match.Services.PlayerStats, outcome.IsWin);
             record.Report(outcome, prizes);
         }
+        else
+        {
+            Log.LogInformation("NO WINNER, ABANDON GAME");
+        }
 
         this.Run(Leave());
     }

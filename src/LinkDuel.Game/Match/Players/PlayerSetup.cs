@@ -29,6 +29,11 @@ internal sealed class PlayerSetup(MatchContext match, NetworkPlayer player)
         else if (RoomInfo.SelectedRoomType == RoomType.MP && player.View.Owner is { } owner)
         {
             player.Counters = PlayerProperties.ReadCounters(owner.Properties);
+            match.Stage.Log.LogInformation(
+                "score: {Score} moves: {Moves} BoosterCounter: {Charge}",
+                player.Score,
+                player.Moves,
+                player.BoosterCounter);
         }
 
         if (player.IsLocalHuman)
@@ -60,7 +65,13 @@ internal sealed class PlayerSetup(MatchContext match, NetworkPlayer player)
     private PlayerProfileInfo Opponents()
     {
         var profile = RoomInfo.OpponentPlayerInfo ?? WithDefaults("");
-        if (player.IsAI && !IsResumed && match.Director.IsOnboardingAny)
+        if (!player.IsAI)
+        {
+            match.Stage.Log.LogInformation("Normal Player");
+            return profile;
+        }
+
+        if (!IsResumed && match.Director.IsOnboardingAny)
         {
             RoomInfo.OpponentPlayerInfo = profile = RoomInfo.Profiles.Create(
                 TutorialOpponent,
@@ -70,7 +81,7 @@ internal sealed class PlayerSetup(MatchContext match, NetworkPlayer player)
                 profile.PerkIndex);
         }
 
-        return player.IsAI ? profile with { Ping = BotPing } : profile;
+        return profile with { Ping = BotPing };
     }
 
     private PlayerProfileInfo WithDefaults(string name) => RoomInfo.Profiles.Create(

@@ -13,16 +13,27 @@ internal sealed class FirstTurn(MatchContext match)
         _ => false,
     };
 
+    private ILogger Log => match.Stage.Log;
+
     public NetworkPlayer SelectRandomPlayer()
     {
         if (IsScripted && match.RoomInfo.LocalPlayer is { } pupil)
         {
+            Log.LogInformation("PLAYING VS AI OR SP, CHOOSE THE PLAYER TO START");
             return pupil;
         }
 
+        Log.LogInformation("SelectRandomPlayer: MP\\PVAI");
         var players = match.RoomInfo.NetworkPlayers.Values;
         var highest = players.Max(player => player.FirstTurnPriority);
-        return match.Stage.LocalRandom.Pick([.. players.Where(player => player.FirstTurnPriority == highest)]);
+        var preferred = players.Where(player => player.FirstTurnPriority == highest).ToList();
+        Log.LogInformation("{Choice}", (highest, preferred.Count) switch
+        {
+            (0, _) => "ALL ZERO CHOOSE RANDOM PLAYER",
+            (_, 1) => "ONE PLAYER INSIDE THE LIST OF HIGH PRIORITY, CHOOSE HIM",
+            _ => "MORE THAN ONE PLAYER INSIDE THE LIST OF HIGH PRIORITY, CHOOSE RANDOM",
+        });
+        return match.Stage.LocalRandom.Pick(preferred);
     }
 
     public void ChangeMyTurnPriority()
@@ -32,7 +43,17 @@ internal sealed class FirstTurn(MatchContext match)
             return;
         }
 
-        local.FirstTurnPriority = match.Director.IsMyTurn() ? 0 : local.FirstTurnPriority + 1;
+        if (match.Director.IsMyTurn())
+        {
+            local.FirstTurnPriority = 0;
+            Log.LogInformation("RESET FIRST TURN PRIORITY TO ZERO");
+        }
+        else
+        {
+            local.FirstTurnPriority++;
+            Log.LogInformation("INCREASE MY PRIORITY FOR THE NEXT MATCH");
+        }
+
         match.Settings.SetInt(Constants.Settings.FirstTurnPriority, local.FirstTurnPriority);
     }
 }

@@ -16,21 +16,32 @@ internal sealed class MatchSetup(MatchContext match) : Node
     {
         if (match.Rooms.CurrentRoom is { } room)
         {
-            SetupRules();
+            SetRules(ChooseRuleSet());
             PrepareMatch(room);
             this.Run(SetupPlayers(room));
         }
     }
 
-    private void SetupRules()
+    private int ChooseRuleSet()
     {
-        var key = Director.OnboardingStage switch
+        switch (Director.OnboardingStage)
         {
-            1 => ItemKeys.BasicsRuleSet,
-            2 => ItemKeys.BoosterRuleSet,
-            3 => ItemKeys.AbilityRuleSet,
-            _ => match.RoomProperty(Constants.Key.RuleSet, ItemKeys.DefaultRuleSet),
-        };
+            case 1:
+                return ItemKeys.BasicsRuleSet;
+            case 2:
+                Log.LogInformation("IsOnboardingStage2");
+                return ItemKeys.BoosterRuleSet;
+            case 3:
+                Log.LogInformation("IsOnboardingStage3");
+                return ItemKeys.AbilityRuleSet;
+            default:
+                Log.LogInformation("ELSE SetupRules");
+                return match.RoomProperty(Constants.Key.RuleSet, ItemKeys.DefaultRuleSet);
+        }
+    }
+
+    private void SetRules(int key)
+    {
         match.Settings.SetInt(Constants.Settings.RuleSet, key);
         match.Rules.AssignSettings();
         Log.LogInformation("SetRules::{Key}", key);
@@ -38,6 +49,7 @@ internal sealed class MatchSetup(MatchContext match) : Node
 
     private void PrepareMatch(JoinedRoom room)
     {
+        Log.LogInformation("PrepareMatch");
         Director.GameState = GameState.PrepareMatch;
         match.MainController.LoseControlPauseTime(0);
         match.Services.MatchStats.Clear();
@@ -73,15 +85,14 @@ internal sealed class MatchSetup(MatchContext match) : Node
         }
         else
         {
+            Log.LogInformation("RoomManager.instance.NetworkPlayers.Count: {Count}", RoomInfo.NetworkPlayers.Count);
             yield return Wait.Until(() => RoomInfo.NetworkPlayers.Count > 1);
-            foreach (var player in RoomInfo.NetworkPlayers.Values)
-            {
-                player.Setup(match);
-            }
+            SetupPlayersInRoom();
         }
 
         Director.Ending.CheckWinner();
         yield return Wait.Until(Director.AllPlayersReady);
+        Log.LogInformation("AllPlayersReady 2 :True");
         if (room is { IsMatchStarted: true, IsMatchFinished: true })
         {
             Director.Exit.ShowTransition();
@@ -93,6 +104,17 @@ internal sealed class MatchSetup(MatchContext match) : Node
         }
 
         match.Hud.Loading.Hide();
+    }
+
+    private void SetupPlayersInRoom()
+    {
+        Log.LogInformation("FOUND TWO PLAYERS: CONTINUE TO SETUP PLAYERS");
+        foreach (var player in RoomInfo.NetworkPlayers.Values)
+        {
+            player.Setup(match);
+        }
+
+        Log.LogInformation("FINISHED SETUP PLAYERS, CONTINUE TO CHECK AllPlayersReady()");
     }
 
     /// <summary>The tutorial's first room has no lobby set-up behind it, so its player is made here.</summary>

@@ -56,6 +56,7 @@ internal sealed class MatchStart(MatchContext match) : Node
         // Each client draws for itself; the master's choice is streamed to the other before the first turn.
         var turns = Director.Turns;
         turns.CurrentPlayerIndex = turns.StartingPlayerIndex = new FirstTurn(match).SelectRandomPlayer().PlayerKey;
+        Log.LogInformation("SelectRandomPlayer {Key}", turns.StartingPlayerIndex);
         turns.ScheduleTurn();
 
         match.RoomManager.Snapshots.SaveStaticRoomData();

@@ -9,13 +9,15 @@ internal sealed class PlayerDiscovery(MatchContext match) : Node
 {
     /// <summary>Leaves the other client time to load the scene too.</summary>
     private const float SettleSeconds = 1;
+    private const int PlayersOfADuel = 2;
 
     private YaltRoomInfo RoomInfo => match.RoomInfo;
 
-    protected override void Start() => this.Run(GetAllPlayers());
+    protected override void Start() => this.Run(Discover());
 
-    private IEnumerable<Wait> GetAllPlayers()
+    private IEnumerable<Wait> Discover()
     {
+        Log.LogInformation("OnSceneLoaded");
         yield return Wait.Seconds(SettleSeconds);
         if (match.Rooms.CurrentRoom is not { IsMatchFinished: false } room)
         {
@@ -24,19 +26,17 @@ internal sealed class PlayerDiscovery(MatchContext match) : Node
             yield break;
         }
 
-        var expected = RoomInfo.SelectedRoomType == RoomType.SP ? 1 : 2;
+        Log.LogInformation("FINISHED LOADING SCENE START GetAllPlayers()");
+        var expected = RoomInfo.SelectedRoomType == RoomType.SP ? 1 : PlayersOfADuel;
+        ReportSearch(expected);
         while (RoomInfo.PlayerObjects.Count() < expected)
         {
             yield return Wait.NextStep;
         }
 
+        Log.LogInformation("GOT {Count} PLAYERS", expected);
         LoadPlayersProfiles();
-        RoomInfo.ForgetPlayers();
-        foreach (var player in RoomInfo.PlayerObjects.OrderBy(player => player.PlayerKey))
-        {
-            RoomInfo.Register(player);
-        }
-
+        RegisterPlayers();
         Log.LogInformation("GOT ALL PLAYERS");
         if (RoomInfo.SelectedRoomType == RoomType.PvAI
             && room.IsMatchStarted
@@ -45,6 +45,26 @@ internal sealed class PlayerDiscovery(MatchContext match) : Node
             Log.LogWarning("The saved match cannot be restored");
             match.Director.LeaveMatch();
         }
+    }
+
+    private void ReportSearch(int expected)
+    {
+        var found = RoomInfo.PlayerObjects.Count();
+        Log.LogInformation("GetAllPlayers");
+        Log.LogInformation("{Found} MAX PLAYERS: {Expected}", found, expected);
+        if (found < expected)
+        {
+            Log.LogInformation("WAITING TO GET {Count} PLAYERS", expected);
+        }
+    }
+
+    private void RegisterPlayers()
+    {
+        var found = RoomInfo.PlayerObjects.OrderBy(static player => player.PlayerKey).ToList();
+        RoomInfo.ForgetPlayers();
+        found.ForEach(RoomInfo.Register);
+        Log.LogInformation("tempPlayers: {Count}", found.Count);
+        Log.LogInformation("ADDED {Count} PLAYERS TO THE LIST", RoomInfo.NetworkPlayers.Count);
     }
 
     private void LoadPlayersProfiles()

@@ -14,6 +14,8 @@ internal sealed class RoundCounter(MatchContext match)
 
     private GameManager Director => match.Director;
 
+    private ILogger Log => match.Stage.Log;
+
     public void ResetRounds()
     {
         Current = 1;
@@ -29,7 +31,9 @@ internal sealed class RoundCounter(MatchContext match)
         }
         else if (match.Rooms.IsMasterClient)
         {
+            Log.LogInformation("WAIT FOR ALL PLAYERS TO RESET TURN");
             Director.View.Call(Constants.Rpc.ResetPlayerTurns, RpcTarget.All);
+            Log.LogInformation("PLAYER TURN RESET, CONTINUE");
             Director.View.Call(Constants.Rpc.NextRound, RpcTarget.All);
         }
     }
@@ -42,11 +46,13 @@ internal sealed class RoundCounter(MatchContext match)
         }
 
         Current++;
+        Log.LogInformation("CHECKING IF ROUND IS OVER {Round} IS CURRENT ROUND", Current);
         if (Director.Ending.TryEndWithRound())
         {
             return;
         }
 
+        Log.LogInformation("MOVE TO NEXT ROUND,GAME NOT FINISHED");
         Director.Turns.ScheduleTurn();
         if (match.Rooms.IsMasterClient)
         {
@@ -73,6 +79,7 @@ internal sealed class RoundCounter(MatchContext match)
         foreach (var player in match.RoomInfo.NetworkPlayers.Values.Where(player => player.IsSetUp))
         {
             player.SetMoves(Director.GetNumOfMovesPerRound());
+            Log.LogInformation("RESET MOVES FOR BOTH PLAYERS {Moves} {Name} CURRENT MOVES", player.Moves, player.Name);
         }
     }
 
