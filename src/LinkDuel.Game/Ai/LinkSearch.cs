@@ -34,10 +34,11 @@ public sealed class LinkSearch(MatchContext match, int ownType)
         return SearchFrom(tile);
     }
 
-    /// <summary>Plans the rest of a link afresh from its last tile, around the tiles that are already in it.</summary>
+    /// <summary>
+    /// Plans the rest of a link from its last tile, around the tiles that are in it and those of the last search.
+    /// </summary>
     public BackTrackResult FindContinuation(GridTile last, IEnumerable<GridTile> earlier)
     {
-        reachedTiles.Clear();
         reachedTiles.UnionWith(earlier);
         return SearchFrom(last);
     }

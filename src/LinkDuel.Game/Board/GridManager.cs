@@ -20,6 +20,7 @@ public sealed class GridManager : Node
     public const int Gap = 1;
 
     private const int Span = 270;
+    private const float RefillDelayPerRow = 0.01f;
 
     private readonly MatchContext match;
     private readonly List<GridTile> tiles = [];
@@ -83,6 +84,9 @@ public sealed class GridManager : Node
     /// <summary><see cref="RefillAfterCollapse"/>, <see cref="RefillAtTurnStart"/>, or else never.</summary>
     public int RefillGridAfter { get; set; }
 
+    /// <summary>The seconds from a collapse, or from the start of a turn, to its refill.</summary>
+    public float RefillDelay => Height * RefillDelayPerRow;
+
     public bool AllowDiagonal { get; set; } = true;
 
     public bool ExtraMoveOnMerge { get; set; } = true;
@@ -119,6 +123,9 @@ public sealed class GridManager : Node
         IReadOnlyList<int>? includeTypes = null, Cell mainTile = default, float distance = -1) =>
         Cursor.Next(includeTypes, mainTile, distance);
 
+    /// <summary>The tiles in an order of this client's own, which leaves the shared draws alone.</summary>
+    public IEnumerable<GridTile> SetRandomList() => tiles.OrderBy(_ => Stage.LocalRandom.Value());
+
     public void SetGridSeed(int seed)
     {
         collapse.FinishRefill();
@@ -148,6 +155,9 @@ public sealed class GridManager : Node
 
     public void ShowGrid() => View.Show();
 
+    /// <summary>Whatever its name says, the board is then seen; it only makes no entrance.</summary>
+    public void HideGrid() => View.Visible = true;
+
     public void FillGrid() => filler.Fill();
 
     /// <summary>Fills the gaps with falling pieces.</summary>
@@ -159,6 +169,9 @@ public sealed class GridManager : Node
     public void SetCollapseStateAfter(float delay) => sync.AwaitCollapseAfter(delay);
 
     public void CollapseTiles() => sync.Collapse();
+
+    /// <summary>On the master, has every client collapse without waiting for anything.</summary>
+    public void CollapseTilesDelayed() => sync.SendCollapse();
 
     public void SyncGrid() => SyncedGrid = BoardText.Write(this);
 
@@ -174,11 +187,8 @@ public sealed class GridManager : Node
         spawner.SpawnHidden(itemIndex, tile, delay);
 
     /// <summary>Destroys the tile's piece, if it has one, and spawns another.</summary>
-    public GridItem ReplaceItemByGridItem(int itemIndex, GridTile tile, float offsetY = 0)
-    {
-        DestroyItem(tile.CurrentItem);
-        return SpawnItem(itemIndex, tile, offsetY);
-    }
+    public GridItem ReplaceItemByGridItem(int itemIndex, GridTile tile, float offsetY = 0) =>
+        spawner.Replace(itemIndex, tile, offsetY);
 
     /// <summary>Removes a piece without scoring it. Its tile holds it until the delay has passed.</summary>
     public void DestroyItem(GridItem? item, float delay = 0) => spawner.Destroy(item, delay);
@@ -187,22 +197,10 @@ public sealed class GridManager : Node
     public void ReplaceItem(GridTile source, GridTile target, bool collectTarget) =>
         spawner.Move(source, target, collectTarget);
 
-    public void CollectItem(GridItem? item, float delay = 0)
-    {
-        if (item is not null)
-        {
-            match.Controller.CollectItemAtTile(item.Tile.Cell, delay);
-        }
-    }
+    public void CollectItem(GridItem? item, float delay = 0) => spawner.Collect(item, delay);
 
     /// <summary>Empties a tile and leaves its piece where it is on the screen.</summary>
-    public void RemoveItem(Cell cell)
-    {
-        if (GetTileByGrid(cell) is { CurrentItem: not null } tile)
-        {
-            tile.SetCurrentItem(null);
-        }
-    }
+    public void RemoveItem(Cell cell) => GetTileByGrid(cell)?.Release();
 
     public void RpcRemoveItem(GridItem item) => sync.SendRemoveItem(item.Tile.Cell);
 
@@ -220,31 +218,22 @@ public sealed class GridManager : Node
 
     public void FillGridWithIcon(ScriptableGridItem fillIcon) => skins.FillWithIcon(fillIcon);
 
-    /// <summary>Pattern 1 lets a black hole swallow the pieces.</summary>
+    /// <summary>Pattern 1 lets a black hole swallow the pieces; there is no other.</summary>
     public void GridOutro(int pattern) => skins.Outro(pattern);
 
     public void ResetGridOffset() => tiles.ForEach(static tile => tile.CurrentItem?.ResetOffset());
 
-    public void DisableGrid() => tiles.ForEach(static tile =>
-    {
-        tile.TakesPointer = false;
-        tile.CurrentItem?.Selectable = false;
-    });
+    public void DisableGrid() => tiles.ForEach(static tile => tile.Disable());
 
-    public void EnableGrid() => tiles.ForEach(tile =>
-    {
-        tile.TakesPointer = true;
-        tile.CurrentItem?.Selectable |= !match.Guidance.IsForceLinking;
-    });
+    public void EnableGrid() => tiles.ForEach(static tile => tile.Enable());
 
     public void ShakeBoard()
     {
         View.Shake();
-        match.Services.Vibration.SequenceHaptic(0.6f, -0.1f, 0.2f, 6);
+        match.Services.Vibration.ShakeHaptic();
     }
 
-    internal bool CanSpawn(int itemIndex) =>
-        ItemIndexes.IsColor(itemIndex) ? itemIndex < ItemTypes.Count : match.Prefabs.Board.Names(itemIndex);
+    internal bool CanSpawn(int itemIndex) => spawner.CanSpawn(itemIndex);
 
     internal void RemoveFromDespawnList(GridItem item) => despawns.Remove(item);
 

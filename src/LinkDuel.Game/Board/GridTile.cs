@@ -78,6 +78,28 @@ public sealed class GridTile : Control
         Add(item).ResetOffset();
     }
 
+    /// <summary>Lets go of the piece, if there is one, and leaves it where it is on the screen.</summary>
+    public void Release()
+    {
+        if (CurrentItem is not null)
+        {
+            SetCurrentItem(null);
+        }
+    }
+
+    /// <summary>Takes no more touches, and dims the piece.</summary>
+    public void Disable()
+    {
+        TakesPointer = false;
+        CurrentItem?.Selectable = false;
+    }
+
+    public void Enable()
+    {
+        TakesPointer = true;
+        CurrentItem?.Selectable |= !match.Guidance.IsForceLinking;
+    }
+
     public void SetFrame(bool shown, Color color) => View.SetFrame(shown, color);
 
     public void Glow(Color color, float delay) => View.Glow(color, delay);

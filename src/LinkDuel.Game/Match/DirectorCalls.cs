@@ -23,7 +23,7 @@ internal sealed class DirectorCalls(MatchContext match) : Node
         FromMaster(Rpc.NextPlayer, Director.Turns.NextPlayer);
 
         var view = Director.View;
-        Own(view.On<int>(Rpc.ChangeTime, Director.Clock.ChangeTime, IsOnTurn));
+        Own(view.On<int>(Rpc.ChangeTime, Director.Clock.ChangeTime, Director.IsActing));
         Own(view.On(Rpc.ResumeMatch, () => Director.Opening.ResumeMatch(view.Sender!)));
         Own(view.On(Rpc.PlayerGiveUp, () => Director.Ending.PlayerGiveUp(view.Sender!)));
         Own(view.Stream(Write, Read));
@@ -41,8 +41,6 @@ internal sealed class DirectorCalls(MatchContext match) : Node
             }
         },
         static sender => sender.IsMasterClient));
-
-    private bool IsOnTurn(RoomPlayer sender) => Director.CurrentPlayer?.View.OwnerActorNumber == sender.ActorNumber;
 
     private void OnTimerFinished(string key)
     {

@@ -107,6 +107,9 @@ public sealed class GameManager : Node, IUpdatable
 
     public bool IsMyTurn() => CurrentPlayer is { IsLocalHuman: true };
 
+    /// <summary>Whether a client owns the player on turn, and so may call on the board.</summary>
+    public bool IsActing(RoomPlayer client) => CurrentPlayer?.View.OwnerActorNumber == client.ActorNumber;
+
     /// <summary>The player who is not on turn.</summary>
     public NetworkPlayer? GetTheOtherPlayer() => CurrentPlayer?.Opponent;
 

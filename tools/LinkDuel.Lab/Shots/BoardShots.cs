@@ -8,6 +8,7 @@ namespace LinkDuel.Lab.Shots;
 internal static class BoardShots
 {
     private const double HintSeconds = 5;
+    private const string Star = "160";
     private const string Board = """
         2 0 4 3 1 2 4 3
         4 3 2 0 4 3 1 2
@@ -31,6 +32,28 @@ internal static class BoardShots
         Play(album, "D", "2", PowerUpLink, null, ("disco-ball", 1.4));
         Play(album, "|", "B", PowerUpLink, "merge-marked", ("merge", 0.65), ("merge-combo", 0.65));
         Play(album, "D", "D", PowerUpLink, null, ("show", 1.7));
+        ShowStarAndSquare(album);
+        ShowBlackHole(album);
+    }
+
+    /// <summary>With a link that waits for the execute button.</summary>
+    private static void ShowStarAndSquare(Album album)
+    {
+        using var duel = Duel.Between(rules: rules => rules with { AutoExecute = false });
+        duel.Lay(Board.Replace("{0}", Star).Replace("{1}", Star).Replace("0 2 3 4 3 2", "0 2 3 2 2 2"));
+        duel.World.RunFor(HintSeconds);
+        duel.Host.Drag((3, 4), (3, 5), (4, 5), (4, 4));
+        duel.World.RunFor(0.8);
+        album.Take(duel.Host, "board-square-and-star");
+    }
+
+    private static void ShowBlackHole(Album album)
+    {
+        using var duel = Duel.Between();
+        duel.World.RunFor(HintSeconds);
+        duel.Host.Match.Grid.GridOutro(1);
+        duel.World.RunFor(1.5);
+        album.Take(duel.Host, "board-black-hole");
     }
 
     private static void Play(

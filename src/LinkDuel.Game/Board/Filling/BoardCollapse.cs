@@ -8,7 +8,6 @@ namespace LinkDuel.Game.Board.Filling;
 /// </summary>
 internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : Node
 {
-    private const float RefillDelayPerRow = 0.01f;
     private const float LandingSeconds = 1;
 
     private Routine? pendingRefill;
@@ -29,7 +28,7 @@ internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : No
 
         if (Grid.RefillGridAfter == GridManager.RefillAfterCollapse)
         {
-            pendingRefill = this.CallAfter(Grid.Height * RefillDelayPerRow, Refill);
+            pendingRefill = this.CallAfter(Grid.RefillDelay, Refill);
         }
         else
         {

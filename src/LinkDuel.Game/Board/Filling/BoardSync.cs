@@ -44,6 +44,15 @@ internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : No
         collapse.Collapse();
     }
 
+    public void SendCollapse()
+    {
+        if (match.Rooms.IsMasterClient)
+        {
+            // Through the server, so that a seed still on its way reaches the master and the others on one side of it.
+            view.Call(Constants.Rpc.CollapseTiles, RpcTarget.AllViaServer);
+        }
+    }
+
     public void SendRemoveItem(Cell cell) => view.Call(Constants.Rpc.RemoveItem, RpcTarget.All, cell.X, cell.Y);
 
     public void Update()
@@ -64,9 +73,8 @@ internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : No
         if (match.Rooms.IsMasterClient && !sync.AnyObjectorsForPhaseShift && sync.AreAllPlayersInTheSamePhase()
             && sync.IsGridSeedSynced())
         {
-            // Through the server, so that a seed still on its way reaches the master and the others on one side of it.
             IsTryingToCollapse = false;
-            view.Call(Constants.Rpc.CollapseTiles, RpcTarget.AllViaServer);
+            SendCollapse();
         }
     }
 
@@ -82,7 +90,7 @@ internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : No
         view.On<int, int>(
             Constants.Rpc.RemoveItem,
             (x, y) => Grid.RemoveItem(new Cell(x, y)),
-            sender => match.Director.CurrentPlayer?.View.OwnerActorNumber == sender.ActorNumber);
+            match.Director.IsActing);
     }
 
     /// <summary>Says that the execution has ended, once no effect of this client will change the board again.</summary>

@@ -49,9 +49,9 @@ internal sealed class LinkCalls(MatchContext match, PlayerController controller,
     public void SendGlow(Color player, Color opponent) =>
         SendIfActing(Rpc.GlowAroundSquare, RpcTarget.All, player.ToHex(), opponent.ToHex());
 
-    public void SendExecuteLink(IReadOnlyList<GridTile> tiles) => SendIfActing(
+    public void SendExecuteLink(IReadOnlyList<GridTile> tiles, RpcTarget target) => SendIfActing(
         Rpc.ExecuteLink,
-        RpcTarget.All,
+        target,
         tiles.Select(static tile => tile.Cell.X).ToArray(),
         tiles.Select(static tile => tile.Cell.Y).ToArray());
 
@@ -151,8 +151,7 @@ internal sealed class LinkCalls(MatchContext match, PlayerController controller,
         return condition;
     }
 
-    private bool IsFromActing(RoomPlayer sender) =>
-        match.Director.CurrentPlayer?.View.OwnerActorNumber == sender.ActorNumber;
+    private bool IsFromActing(RoomPlayer sender) => match.Director.IsActing(sender);
 
     private void SendIfActing(string name, RpcTarget target, params NetValue[] arguments)
     {

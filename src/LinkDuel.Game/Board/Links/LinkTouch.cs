@@ -4,23 +4,14 @@ using LinkDuel.Game.Match.Players;
 
 namespace LinkDuel.Game.Board.Links;
 
-/// <summary>What the touches of the player on turn mean. Each step is applied here first and then sent.</summary>
+/// <summary>What a touch on a tile means. Each step is applied here first and then sent.</summary>
 internal sealed class LinkTouch(MatchContext match, PlayerController controller)
 {
     private const float PerkCoolDown = 0.1f;
 
-    /// <summary>Screen fractions: the board lies below the first, and a link is given up above the second.</summary>
-    private const float BoardHeight = 0.5f;
-    private const float CancelHeight = 0.6f;
-
     private double lastPerkTime = double.NegativeInfinity;
-    private Vector2 pressedAt;
 
     private Link Link => controller.Link;
-
-    private Pointer Pointer => match.Stage.Input.Pointer;
-
-    private float PointerHeight => Screen.Fraction(Pointer.Position).Y;
 
     public void Select(GridTile tile, bool isAIMove)
     {
@@ -54,61 +45,6 @@ internal sealed class LinkTouch(MatchContext match, PlayerController controller)
             Begin(tile, piece, player);
         }
     }
-
-    /// <summary>Watches, once a step, for what the pointer does away from the tiles.</summary>
-    public void FollowPointer()
-    {
-        if (match.Director.IsGameOver)
-        {
-            if (Link.Count > 0 && !controller.IsExecuting)
-            {
-                controller.CancelExecuteLink();
-            }
-        }
-        else if (match.Director is { GameState: GameState.Play, CurrentPlayer: { } player })
-        {
-            pressedAt = Pointer.WasPressed ? Pointer.Position : pressedAt;
-            var mayLink = player is { IsLocalHuman: true, Moves: > 0 } && !controller.IsExecuting;
-            if (mayLink && Link.Count > 0)
-            {
-                FollowLink();
-            }
-            else if (Pointer.WasPressed && PointerHeight < BoardHeight && !player.IsLocalHuman)
-            {
-                match.Hud.Timer.Bounce();
-            }
-            else if (mayLink && player.PerkAbility.IsActive && IsPressedAway())
-            {
-                player.PerkAbility.TogglePerkRpc();
-            }
-        }
-    }
-
-    private void FollowLink()
-    {
-        var isDraggedAway = Pointer.IsHeld && PointerHeight > CancelHeight
-            && Vector2.Distance(Pointer.Position, pressedAt) > Screen.Width / 2;
-        var isLongEnough = Link.Count >= controller.MinimumLinkSize;
-
-        // A link that is too short is given up here: executing it would set a collapse going under the next link.
-        if (isDraggedAway || IsPressedAway() || (!Pointer.IsHeld && !isLongEnough))
-        {
-            controller.CancelExecuteLinkRpc();
-        }
-        else if (controller.AutoExecute && !Pointer.IsHeld)
-        {
-            controller.RpcExecuteLink();
-        }
-        else if (!controller.AutoExecute && isLongEnough && (Link.IsEnded || !Pointer.IsHeld))
-        {
-            controller.ExecuteButton.Active |= match.Guidance.AllowExecute;
-        }
-    }
-
-    /// <summary>In manual mode, a press above the board and on no button takes back what was begun.</summary>
-    private bool IsPressedAway() =>
-        !controller.AutoExecute && Pointer.WasPressed && PointerHeight > CancelHeight
-        && (Link.Count > 0 || Pointer.Hovered is not Button);
 
     private bool TryPerk(NetworkPlayer player, GridTile tile)
     {

@@ -2,6 +2,7 @@ using LinkDuel.Game.Board.Links.Execution;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Match;
+using LinkDuel.Network.Rooms;
 using LinkDuel.Game.Match.Sync;
 
 namespace LinkDuel.Game.Board.Links;
@@ -12,14 +13,19 @@ namespace LinkDuel.Game.Board.Links;
 /// </summary>
 public class PlayerController : Node, IUpdatable
 {
+    private const float TestingDelay = 2.5f;
+
     /// <summary>Just above the board, and below the height at which a press cancels the link.</summary>
     private static readonly Vector2 ExecuteButtonPlace = new(0, 37);
+
+    private readonly PointerWatch pointer;
 
     public PlayerController(MatchContext match, int viewId = ViewIds.LinkController)
     {
         Match = match;
         Calls = new LinkCalls(match, this, Own(match.Rooms.BindSceneView(viewId)));
         Touch = new LinkTouch(match, this);
+        pointer = new PointerWatch(match, this);
         Builder = new LinkBuilder(match, this);
         Squares = new SquareLinks(match, this);
         Execution = new LinkExecution(match, this);
@@ -98,9 +104,13 @@ public class PlayerController : Node, IUpdatable
 
     public virtual void Update()
     {
-        if (this == Match.MainController)
+        if (Match.Director.IsGameOver && Link.Count > 0 && !IsExecuting)
         {
-            Touch.FollowPointer();
+            CancelExecuteLink();
+        }
+        else if (this == Match.MainController)
+        {
+            pointer.Tick();
         }
 
         Countdown.Tick();
@@ -113,7 +123,24 @@ public class PlayerController : Node, IUpdatable
         Pace = Pace with { ExecuteTime = executeTime, Multiplier = multiplier, Minimum = minimum };
 
     /// <summary>Has every client execute the link as it stands.</summary>
-    public void RpcExecuteLink() => Calls.SendExecuteLink(TileLink);
+    public void RpcExecuteLink() => Calls.SendExecuteLink(TileLink, RpcTarget.All);
+
+    /// <summary>For trying out a slow line: executes the link here at once, and on the others seconds later.</summary>
+    public void ExecuteLinkDelayTesting()
+    {
+        List<GridTile> tiles = [.. TileLink];
+        Execution.Execute(tiles);
+        this.CallAfter(TestingDelay, () => Calls.SendExecuteLink(tiles, RpcTarget.Others));
+    }
+
+    /// <summary>The tile's place in the link, or -1.</summary>
+    public int GetIndexInLink(GridTile tile) => Link.Tiles.IndexOf(tile);
+
+    /// <summary>Takes the link one tile towards a held pointer that has run ahead of it.</summary>
+    public void AnticipateDirection() => pointer.AnticipateDirection();
+
+    /// <summary>If the link has come round to its first tile at this cell, marks every piece of its types.</summary>
+    public void CheckClosedLink(Cell cell) => Squares.CheckClosedLink(cell);
 
     /// <summary>Gives the link up. Any client may call it; the acting one tells the others.</summary>
     public void CancelExecuteLinkRpc()

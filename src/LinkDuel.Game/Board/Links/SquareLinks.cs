@@ -36,6 +36,20 @@ internal sealed class SquareLinks(MatchContext match, PlayerController controlle
         }
     }
 
+    public void CheckClosedLink(Cell cell)
+    {
+        if (Link.Count < Corners || !cell.IsNextTo(Link.Tiles[0].Cell))
+        {
+            return;
+        }
+
+        var types = Link.Tiles.Select(static tile => tile.CurrentItem?.Type).ToHashSet();
+        var alike = match.Grid.Pieces.Where(piece => types.Contains(piece.Type));
+        Link.Closed.Clear();
+        Link.Closed.AddRange(alike.Select(static piece => piece.Tile.Cell));
+        match.Tooltip.MarkTiles(default, Link.Closed, Color.White);
+    }
+
     public void Mark() =>
         controller.SquareMark.Play(MiddleOf(Link.Tiles), Link.Tiles[0].CurrentItem?.PieceColor ?? Color.White);
 

@@ -1,6 +1,7 @@
 using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.PowerUps.ItemActions;
+using LinkDuel.Game.Presentation.Characters;
 
 namespace LinkDuel.Game.Board.Pieces;
 
@@ -12,6 +13,7 @@ public sealed class GridItem : Node
     public const int SortOrderCollect = 4;
 
     private const int LeastBonusShown = 2;
+    private const float PushDistance = 5;
 
     public GridItem(MatchContext match, int itemIndex, PieceTemplate template, ScriptableGridItem look)
     {
@@ -21,11 +23,8 @@ public sealed class GridItem : Node
         DrawOrder = SortOrderDefault;
         View = Add(new PieceView(match.Grid.CellSize, shines: template.IsPowerUp || template.Shines));
         Setup(look);
-        if (template.IsStar)
-        {
-            View.Body.Add(new StarSpecial(match, this));
-        }
-
+        Star = template.IsStar ? View.Body.Add(new StarSpecial(match, this)) : null;
+        SkeletonAnimator = template.Figure is { } figure ? View.Animate(figure) : null;
         ItemAction = template.ItemAction is { } action ? Add(action.Create(match, this)) : null;
     }
 
@@ -37,6 +36,10 @@ public sealed class GridItem : Node
     public PieceTemplate Template { get; }
 
     public PieceView View { get; }
+
+    public StarSpecial? Star { get; }
+
+    public SkeletonAnimatorItem? SkeletonAnimator { get; }
 
     public ItemAction? ItemAction { get; }
 
@@ -151,6 +154,10 @@ public sealed class GridItem : Node
     }
 
     public void ResetOffset() => Position = Vector2.Zero;
+
+    /// <summary>Nudges the piece aside, and lets it drift back.</summary>
+    public void PushBack(Vector2 direction) =>
+        this.MoveTo(direction * PushDistance, 0.3f, Ease.OutCubic).Then().MoveTo(Vector2.Zero, 0.5f, Ease.InSine);
 
     /// <summary>Drops the piece from where it is onto the centre of its tile.</summary>
     internal void FallToTile(float delay, float seconds)

@@ -7,6 +7,9 @@ internal sealed class PieceSpawner(MatchContext match, EndOfTurnPieces despawns)
 {
     private GridManager Grid => match.Grid;
 
+    public bool CanSpawn(int itemIndex) =>
+        ItemIndexes.IsColor(itemIndex) ? itemIndex < Grid.ItemTypes.Count : match.Prefabs.Board.Names(itemIndex);
+
     public GridItem Spawn(int itemIndex, GridTile tile, float offsetY)
     {
         var piece = Create(itemIndex);
@@ -41,6 +44,20 @@ internal sealed class PieceSpawner(MatchContext match, EndOfTurnPieces despawns)
         }
 
         return piece;
+    }
+
+    public GridItem Replace(int itemIndex, GridTile tile, float offsetY)
+    {
+        Destroy(tile.CurrentItem, 0);
+        return Spawn(itemIndex, tile, offsetY);
+    }
+
+    public void Collect(GridItem? piece, float delay)
+    {
+        if (piece is not null)
+        {
+            match.Controller.CollectItemAtTile(piece.Tile.Cell, delay);
+        }
     }
 
     public void Destroy(GridItem? piece, float delay)
@@ -78,7 +95,7 @@ internal sealed class PieceSpawner(MatchContext match, EndOfTurnPieces despawns)
         var displaced = target.CurrentItem;
         if (collectTarget)
         {
-            Grid.CollectItem(displaced);
+            Collect(displaced, 0);
         }
 
         // A piece that withstood the hit would otherwise stay on the screen for ever, on nobody's tile.

@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Figures;
 using LinkDuel.Game.Board.Effects;
 using LinkDuel.Game.PowerUps.ItemActions;
 
@@ -16,6 +17,9 @@ public sealed record PieceTemplate : IKeyed, IChecked
 
     /// <summary>The piece's look. Only the ordinary piece, which the board dresses, has none.</summary>
     public ScriptableGridItem? CustomItem { get; init; }
+
+    /// <summary>An animated figure that stands on the board in place of the icon.</summary>
+    public FigureModel? Figure { get; init; }
 
     /// <summary>Whether the piece is the living star, whose face follows the finger.</summary>
     public bool IsStar { get; init; }

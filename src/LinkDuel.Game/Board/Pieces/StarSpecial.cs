@@ -14,6 +14,8 @@ public sealed class StarSpecial : Node
     private const float LookReach = 2;
     private const float LookDistance = 2 * Screen.WorldUnit;
     private const float SwirlPause = 2;
+    private const float LongestDawdle = 3;
+    private const float TurnDegreesPerReach = 10;
 
     private static readonly Vector2 SpawnOffset = new Vector2(10, 5) * Screen.WorldUnit;
     private static readonly Picture EyesIdle = "specials/mini-star-face";
@@ -58,12 +60,19 @@ public sealed class StarSpecial : Node
         this.Run(WatchTheFinger());
     }
 
+    /// <summary>A face that turns aside looks narrower.</summary>
+    private static Vector2 Foreshortened(Vector2 gaze) =>
+        Vector2.Cos(Vector2.DegreesToRadians(gaze * TurnDegreesPerReach));
+
     private IEnumerable<Wait> SwirlNowAndThen()
     {
+        var rest = 0f;
         while (true)
         {
-            yield return Wait.Seconds(SwirlPause + Stage.LocalRandom.Range(0f, 6f));
+            var dawdle = LongestDawdle * Stage.LocalRandom.Value();
+            yield return Wait.Seconds(rest + SwirlPause + dawdle);
             Swirl();
+            rest = 2 * dawdle;
         }
     }
 
@@ -88,7 +97,7 @@ public sealed class StarSpecial : Node
             if (gaze != face.Position)
             {
                 face.MoveTo(gaze, LookSeconds, Ease.InCirc);
-                face.RotateTo(gaze.X * gaze.Y * 5, LookSeconds, Ease.InCirc);
+                face.ScaleTo(Foreshortened(gaze), LookSeconds, Ease.InCirc);
             }
 
             yield return Wait.Seconds(LookSeconds);

@@ -8,9 +8,6 @@ internal sealed class BoardSkins(GridManager grid) : Node
     private const float FillPause = 1.2f;
     private const float Stagger = 0.01f;
     private const int BlackHolePattern = 1;
-    private const float SwallowSeconds = 3;
-
-    private static readonly Vector2 BlackHolePlace = new(0, -2 * Screen.WorldUnit);
 
     public void Clear()
     {
@@ -34,20 +31,9 @@ internal sealed class BoardSkins(GridManager grid) : Node
 
     public void Outro(int pattern)
     {
-        if (pattern != BlackHolePattern)
+        if (pattern == BlackHolePattern)
         {
-            return;
-        }
-
-        var hole = Add(new Image("shows/black-hole", 120) { Position = BlackHolePlace });
-        hole.DrawOrder = Connector.SortOrder;
-        hole.RotateTo(-360, 1).Loop();
-        var whirl = Add(new Node { Position = BlackHolePlace });
-        whirl.RotateTo(-720, SwallowSeconds, Ease.InSine);
-        whirl.ScaleTo(0, SwallowSeconds, Ease.InSine);
-        foreach (var piece in grid.Pieces)
-        {
-            piece.Reparent(whirl);
+            Add(new BlackHole([.. grid.Pieces]));
         }
     }
 

@@ -1,3 +1,5 @@
+using LinkDuel.Game.Presentation.Effects;
+
 namespace LinkDuel.Game.Board.Views;
 
 /// <summary>The glowing stretch of the link line from a tile back to the one before it.</summary>

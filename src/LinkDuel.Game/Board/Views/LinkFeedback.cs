@@ -12,8 +12,7 @@ internal sealed class LinkFeedback(MatchContext match)
     private const float HapticPerTile = 0.05f;
     private const float CancelStagger = 0.04f;
 
-    private SkeletonAnimator? Character =>
-        match.Director.CurrentPlayer is { } player ? match.Hud.PanelOf(!player.IsLocalHuman).Character : null;
+    private SkeletonAnimator? Character => match.Director.CurrentPlayer?.Panel.Character;
 
     private VibrationManager? Vibration =>
         match.Director.CurrentPlayer is { IsMine: true } ? match.Services.Vibration : null;

@@ -15,6 +15,7 @@ internal sealed class PieceFlight(MatchContext match, GridItem piece, ExecutionP
     private const float TossShare = 0.7f;
     private const float AnticipationSeconds = 0.2f;
     private const float WanderDistance = 0.3f * Screen.WorldUnit;
+    private const float TrailAlpha = 0.1f;
     private const int MostTilt = 30;
 
     private static readonly ParticleStyle Trail =
@@ -53,7 +54,8 @@ internal sealed class PieceFlight(MatchContext match, GridItem piece, ExecutionP
         piece.CancelTweens();
         piece.Reparent(match.Grid.View.Air);
         (piece.DrawOrder, piece.Selectable) = (GridItem.SortOrderCollect, true);
-        piece.Find<StarSpecial>()?.Rejoice();
+        piece.Star?.Rejoice();
+        piece.SkeletonAnimator?.PlayCollectAnimation();
         piece.View.SetShimmer(false);
         piece.View.Glow.ColorTo(piece.PieceColor * 1.2f, 1);
         piece.PlayAnimationDelayed(
@@ -76,7 +78,8 @@ internal sealed class PieceFlight(MatchContext match, GridItem piece, ExecutionP
         match.Services.Vibration.EmphasisHaptic(delay + 0.1f, 0.7f);
     }
 
-    public void FlyToScore()
+    /// <param name="isCharge">Whether the piece charges the booster, for which it draws a golden trail.</param>
+    public void FlyToScore(bool isCharge)
     {
         piece.PlayAnimation(piece.CollectAnimation);
         piece.ShowToast();
@@ -87,15 +90,16 @@ internal sealed class PieceFlight(MatchContext match, GridItem piece, ExecutionP
         var toss = Random.InsideUnitCircle() * piece.Template.ThrowDistance * Screen.WorldUnit;
         piece.RotateTo(Tilt(), seconds, Ease.OutSine);
         piece.ScaleTo(1.05f, seconds, Ease.OutCubic).After(Clock.StepSeconds);
-        piece.MoveTo(piece.Position + toss, seconds, Ease.OutSine).OnComplete(Fly);
+        piece.MoveTo(piece.Position + toss, seconds, Ease.OutSine)
+            .OnComplete(() => Fly(isCharge ? Palette.Cream : piece.PieceColor.WithAlpha(TrailAlpha)));
     }
 
-    private void Fly()
+    private void Fly(Color trail)
     {
-        var score = match.Hud.PanelOf(match.Director.CurrentPlayer is not { IsLocalHuman: true }).Score;
+        var score = match.Hud.PanelOf(isOpponent: !match.Director.IsMyTurn()).Score;
         var (place, seconds) = (piece.Parent!.FromScreen(score.ScreenPosition), pace.CollectTime * (1 - TossShare));
         piece.DrawOrder = Layers.Tooltip;
-        piece.Insert(0, new ParticleSystem(Trail) { StartColor = piece.PieceColor.WithAlpha(0.5f) }).Play();
+        piece.Insert(0, new ParticleSystem(Trail) { StartColor = trail }).Play();
         piece.ScaleTo(FlyingScale, seconds);
         piece.MoveXTo(place.X, seconds, Ease.OutSine);
         piece.MoveYTo(place.Y, seconds, Ease.InSine).OnComplete(() =>

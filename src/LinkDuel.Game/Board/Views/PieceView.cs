@@ -1,4 +1,7 @@
+using LinkDuel.Engine.Figures;
 using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.Presentation.Characters;
+using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Board.Views;
 
@@ -52,6 +55,13 @@ public sealed class PieceView : Node
 
     public void Dress(ScriptableGridItem look) =>
         (Icon.Picture, Shadow.Picture, Glow.Picture) = (look.Icon, look.Shadow, look.Glow);
+
+    /// <summary>Puts a living figure in the icon's place.</summary>
+    public SkeletonAnimatorItem Animate(FigureModel figure)
+    {
+        Icon.Visible = false;
+        return Body.Add(new SkeletonAnimatorItem(figure, Icon.Size.Y));
+    }
 
     /// <summary>Lets the glow run through the rainbow, or makes it white again.</summary>
     public void SetShimmer(bool on)

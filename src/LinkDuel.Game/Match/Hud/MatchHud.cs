@@ -1,4 +1,3 @@
-using LinkDuel.Game.Match.Hud.Editor;
 using LinkDuel.Game.Match.Hud.Overlays;
 using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Match.Hud.Results;
@@ -79,6 +78,20 @@ public sealed class MatchHud : Node
 
     /// <summary>A player who plays alone has a goal to reach, in place of rounds and a score to compare.</summary>
     public void ShowSinglePlayerBoard() => Rounds.Active = Mine.Score.Active = false;
+
+    /// <summary>Dims both characters.</summary>
+    public void HidePlayers()
+    {
+        Mine.Highlight(false);
+        Theirs.Highlight(false);
+    }
+
+    /// <summary>Fades both panels in.</summary>
+    public void ShowPlayers()
+    {
+        Mine.FadeTo(1, FadeSeconds);
+        Theirs.FadeTo(1, FadeSeconds);
+    }
 
     public void HideInterface() => FadeInterface(0);
 

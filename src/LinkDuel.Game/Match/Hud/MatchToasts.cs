@@ -9,8 +9,7 @@ public sealed class MatchToasts : Node
     private const int SquareAbility = 1;
     private const int TimeUp = 2;
     private const int BoosterReady = 3;
-    private const int SmallestPraisedBonus = 10;
-    private const int BonusPerPraise = 5;
+    private const float GrowthPerGrade = 0.15f;
 
     private static readonly Vector2 PraisePlace = new(0, 130);
 
@@ -43,9 +42,6 @@ public sealed class MatchToasts : Node
 
     public void ShowBoosterReady() => notice.SetToast(Vector2.Zero, BoosterReady, scale: 1.5f);
 
-    public void ShowBigBonus(int bonus)
-    {
-        var grade = (bonus - SmallestPraisedBonus) / BonusPerPraise;
-        praise.SetToast(PraisePlace, grade, scale: 1 + (grade * 0.15f));
-    }
+    /// <param name="grade">From 0, the mildest, up.</param>
+    public void ShowPraise(int grade) => praise.SetToast(PraisePlace, grade, scale: 1 + (grade * GrowthPerGrade));
 }

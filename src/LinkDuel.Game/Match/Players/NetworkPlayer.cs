@@ -1,6 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match.Hud.Panels;
+using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Game.PowerUps.Abilities;
 using LinkDuel.Game.PowerUps.Boosters;
 using LinkDuel.Game.PowerUps.Perks;
@@ -26,7 +27,7 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
     /// <summary>Whether this client owns the player, as it does the bot.</summary>
     public bool IsMine { get; } = view.IsMine;
 
-    public bool IsAI => isAI;
+    public bool IsAI { get; private set; } = isAI;
 
     public bool IsLocalHuman => IsMine && !IsAI;
 
@@ -101,8 +102,14 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
         }
     }
 
+    /// <summary>Takes the second player of a bot room for the bot. Ask before this one is registered.</summary>
+    public void CheckIfBot(YaltRoomInfo room) =>
+        IsAI = room is { SelectedRoomType: RoomType.PvAI, NetworkPlayers.Count: 1 };
+
     /// <summary>Adds pending points, which start to drain after the delay.</summary>
     public void ChangeBonus(int bonusValue, float setDelay) => Seat.Scoring.ChangeBonus(bonusValue, setDelay);
+
+    public void SetBonus(int setValue) => Seat.Scoring.SetBonus(setValue);
 
     public void SetMultiplier(int setValue)
     {

@@ -9,6 +9,7 @@ namespace LinkDuel.Game.Match.Players;
 internal sealed class PlayerScoring(MatchContext match, NetworkPlayer player) : Node, IUpdatable
 {
     private const int BigBonus = 10;
+    private const int BonusPerPraiseGrade = 5;
 
     private bool isPraised;
 
@@ -83,7 +84,7 @@ internal sealed class PlayerScoring(MatchContext match, NetworkPlayer player) : 
         if (!isPraised && player.Bonus >= BigBonus)
         {
             isPraised = true;
-            match.Hud.Toasts.ShowBigBonus(player.Bonus);
+            match.Hud.Toasts.ShowPraise((player.Bonus - BigBonus) / BonusPerPraiseGrade);
         }
 
         player.View.Call(Constants.Rpc.ChangeScore, RpcTarget.All, 1);

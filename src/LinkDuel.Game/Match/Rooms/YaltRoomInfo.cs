@@ -40,13 +40,16 @@ public sealed class YaltRoomInfo(GameServices services) : Node
     /// <summary>Adds a player to the match, unless its key is taken.</summary>
     public void Register(NetworkPlayer player)
     {
+        Log.LogInformation("player.playerKey: {Key}", player.PlayerKey);
         if (!NetworkPlayers.TryAdd(player.PlayerKey, player))
         {
             return;
         }
 
+        Log.LogInformation("ADD PLAYER INDEX: {Key} TO THE LIST", player.PlayerKey);
         if (player.IsLocalHuman)
         {
+            Log.LogInformation("Set Local player in {Room}", SelectedRoomType == RoomType.MP ? "PVP" : "PV AI");
             LocalPlayer = player;
         }
         else
@@ -70,6 +73,9 @@ public sealed class YaltRoomInfo(GameServices services) : Node
         values[Constants.Key.Ping] = profile.Ping;
         services.Rooms.LocalPlayer.SetProperties(values);
     }
+
+    /// <summary>Puts the stored rule set among the room's values.</summary>
+    public void SetDefaultRoomData() => RoomValues[Constants.Key.RuleSet] = services.RuleBook.Stored.Key;
 
     public void LoadLocalPlayerData() => LocalPlayerInfo = Profiles.Local();
 

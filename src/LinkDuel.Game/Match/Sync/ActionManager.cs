@@ -42,6 +42,9 @@ public sealed class ActionManager(RoomClient rooms, SettingsStore settings) : No
 
     public void SetFrameRate(int value) => Stage.Clock.TargetFrameRate = value;
 
+    /// <summary>Only changes what the stream reports; the timers run on.</summary>
+    public void Deinitialize() => isInitialized = false;
+
     /// <summary>Raises an event that those who join the room later get too.</summary>
     public void SendStartEvent(byte eventCode, params NetValue[] content) => rooms.RaiseEvent(
         eventCode, content, new() { Receivers = EventReceivers.All, Caching = EventCaching.AddToRoomCache });

@@ -10,6 +10,9 @@ namespace LinkDuel.Game.Match.Turns;
 /// </summary>
 internal sealed class TurnClock(MatchContext match)
 {
+    /// <summary>A turn of this many seconds has, in effect, no limit to show.</summary>
+    private const float EndlessTurn = 10_000;
+
     private bool timerRunning;
     private bool timeAlmostUp;
     private float timeElapsedForStateSave;
@@ -56,6 +59,17 @@ internal sealed class TurnClock(MatchContext match)
         Timer.ShowTimeLeft(TimeLeft);
     }
 
+    /// <summary>Shows the timer and moves its bar by some seconds, without touching the time itself.</summary>
+    public void UpdateTimer(float change)
+    {
+        if (Rules.TimePerRound < EndlessTurn)
+        {
+            Timer.Show();
+        }
+
+        Timer.Bar.ChangeProgress(change);
+    }
+
     /// <summary>Ends the turn with whatever link the player holds.</summary>
     public void TimeUp()
     {
@@ -64,6 +78,7 @@ internal sealed class TurnClock(MatchContext match)
             return;
         }
 
+        match.Stage.Log.LogInformation("TimeUp:::");
         (TimeLeft, IsTimeUp) = (0, true);
         Timer.ShowTimeUp();
         match.Grid.View.Alarm(0);

@@ -13,7 +13,6 @@ internal sealed class TurnCycle(MatchContext match) : Node
 {
     private const int Nobody = -1;
     private const int BotSeedCount = 9999;
-    private const float RefillDelayPerRow = 0.01f;
     private const float PauseSeconds = Constants.Timer.BaseSetCurrentPlayerDelay;
 
     /// <summary>From the turn's banner to its first move.</summary>
@@ -71,6 +70,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
 
         (CurrentPlayer, isEndingTurn, IsBetweenTurns) = (player, false, false);
         NextPlayerIndex = player.Opponent?.PlayerKey ?? Nobody;
+        Log.LogInformation("SET PLAYER INDEX {Key} TO CURRENT PLAYER", player.PlayerKey);
         Log.LogInformation("SET CURRENT PLAYER IS: {Player} WITH MOVES COUNT: {Moves}", player.Name, player.Moves);
         match.Sync.SetLocalPlayerFinishedTurn(false);
         if (!room.IsMatchStarted)
@@ -163,9 +163,10 @@ internal sealed class TurnCycle(MatchContext match) : Node
     {
         var grid = match.Grid;
         match.RoomManager.SetSyncedSeed();
+        Log.LogInformation("GRID SEED SYNC: {Seed}", grid.GridSeed);
         if (grid.RefillGridAfter == GridManager.RefillAtTurnStart)
         {
-            grid.CallAfter(grid.Height * RefillDelayPerRow, grid.FillGridDrop);
+            grid.CallAfter(grid.RefillDelay, grid.FillGridDrop);
         }
 
         Director.Mixer?.TurnStartActions();
@@ -192,7 +193,9 @@ internal sealed class TurnCycle(MatchContext match) : Node
 
     private IEnumerable<Wait> NextPlayerTurn(NetworkPlayer finished)
     {
+        Log.LogInformation("WAITING FOR SCORE TO BE ADDED");
         yield return Wait.Until(() => finished.Bonus <= 0);
+        Log.LogInformation("SCORE IS ADDED, CONTINUE");
         HandOver(isRoundComplete: RoomType == RoomType.MP
             ? match.Rooms.PlayerList.All(static player => player.FinishedMyTurn)
             : NextPlayerIndex == StartingPlayerIndex);
@@ -208,6 +211,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
         }
         else
         {
+            Log.LogInformation("CheckPlayersTurns IS FALSE ,SET CURRENT PLAYER");
             ScheduleTurn();
         }
     }

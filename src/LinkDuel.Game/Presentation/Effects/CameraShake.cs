@@ -15,8 +15,7 @@ public sealed class CameraShake : Node, IUpdatable
     public void Shake(float seconds, float power = UsualPower, float maxPower = UsualMaxPower)
     {
         (shakeTime, shakePower, maxShakePower, IsShaking) = (seconds, power, maxPower, true);
-        Stage.Nodes.Single<VibrationManager>()?
-            .SequenceHaptic(startValue: 0.6f, changeValue: -0.1f, changeDelay: 0.2f, repeatCount: 6);
+        Stage.Nodes.Single<VibrationManager>()?.ShakeHaptic();
     }
 
     public void Update()

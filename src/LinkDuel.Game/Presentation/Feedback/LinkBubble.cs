@@ -1,3 +1,5 @@
+using LinkDuel.Game.Presentation.Effects;
+
 namespace LinkDuel.Game.Presentation.Feedback;
 
 /// <summary>
@@ -15,12 +17,14 @@ public sealed class LinkBubble : Node
     private static readonly Color FullColor = new(1, 0.5f, 0);
 
     private readonly Box body;
+    private readonly Box tail;
     private readonly Image rays;
     private readonly Image icon;
     private readonly Label length;
     private readonly Box fill;
     private readonly Node fullIndicator;
     private readonly Animator animator;
+    private Tween? rainbow;
 
     public LinkBubble()
     {
@@ -29,7 +33,7 @@ public sealed class LinkBubble : Node
         Add(new Box(11, 11, 2) { Position = tip, Rotation = 45, Fill = Palette.Ink });
         body = Add(new Box(Width, Height, 8) { Position = new(0, 5 + (Height / 2)) });
         (body.Border, body.BorderWidth) = (Palette.Ink, Outline);
-        Add(new Box(11 - (2 * Outline), 11 - (2 * Outline), 1) { Position = tip, Rotation = 45 });
+        tail = Add(new Box(11 - (2 * Outline), 11 - (2 * Outline), 1) { Position = tip, Rotation = 45 });
         var bar = body.Add(new Box(BarWidth, 4, 2) { Position = new(0, -9), Fill = Color.Rgb(0xD9D2F2) });
         fill = bar.Add(new Box(BarWidth, 4, 2));
         rays = body.Add(new Image("fx/rays", 28) { Position = new(-12, 4), Color = Hue.Yellow.Main });
@@ -65,6 +69,17 @@ public sealed class LinkBubble : Node
     public void SetIcon(Picture? picture, bool isReward) =>
         (icon.Picture, icon.Scale, rays.Visible) = (picture, new Vector2(isReward ? 1.15f : 1), isReward);
 
+    /// <summary>Paints the bubble in a paler shade of a colour.</summary>
+    public void SetColor(Color color) =>
+        body.Fill = body.Border = tail.Fill = new Color(Paler(color.R), Paler(color.G), Paler(color.B));
+
+    /// <summary>Lets the bubble run through the rainbow, or stop where it is.</summary>
+    public void SetRainbowAnimator(bool isOn)
+    {
+        rainbow?.Cancel();
+        rainbow = isOn ? Rainbow.Cycle(this, SetColor) : null;
+    }
+
     /// <summary>Slides the body sideways, away from its tip, where it would stick out of the screen.</summary>
     public void KeepOnScreenAt(float screenX)
     {
@@ -83,12 +98,14 @@ public sealed class LinkBubble : Node
     {
         if (IsShown)
         {
-            IsShown = false;
+            (IsShown, length.Text) = (false, "");
             animator.Play("Outro");
         }
     }
 
     protected override void Awake() => rays.RotateTo(-360, 5).Loop();
+
+    private static float Paler(float channel) => MathF.Min(channel + 0.3f, 1);
 
     private void Swell(float scale)
     {

@@ -66,6 +66,10 @@ public sealed class VibrationManager(IHaptics haptics) : Node, IUpdatable
         }
     }
 
+    /// <summary>The dying rumble that goes with a shaking picture.</summary>
+    public void ShakeHaptic() =>
+        SequenceHaptic(startValue: 0.6f, changeValue: -0.1f, changeDelay: 0.2f, repeatCount: 6);
+
     public void ResetHaptic() => isHapticOn = false;
 
     public void StopHaptic()

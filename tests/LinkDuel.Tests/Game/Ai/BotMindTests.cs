@@ -79,6 +79,20 @@ public sealed class BotMindTests
         Assert.InRange(duel.Host.Opponent.Score, 25, 999);
     }
 
+    [Fact]
+    public void TheBotLetsGoOfItsLinkWhenTheMatchEndsUnderItsFinger()
+    {
+        using var duel = Duel.AgainstBot();
+        var bot = duel.Host.Match.Bot!;
+        duel.World.RunUntil(() => bot.TileLink.Count > 1, 60);
+
+        duel.Host.Match.Director.GiveUp();
+        duel.World.Step();
+
+        Assert.Empty(bot.TileLink);
+        Assert.False(duel.Host.Match.Tooltip.Bubble.IsShown);
+    }
+
     private static BotMind MindOf(Duel duel) => new(duel.Host.Match, ItemIndexes.GuestColor, new Generator(1));
 
     private static string Cells(IEnumerable<GridTile> tiles) => string.Join(' ', tiles.Select(tile => tile.Cell));

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LinkDuel.Engine;
+using LinkDuel.Engine.Scenes;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Common;
@@ -24,6 +26,23 @@ public sealed class BoardTests : IDisposable
 
         Assert.Equal("pieces/star", duel.Host.Tile((0, 0)).CurrentItem!.View.Icon.Picture);
         Assert.Equal("pieces/star", duel.Guest.Tile((1, 0)).CurrentItem!.View.Icon.Picture);
+    }
+
+    [Fact]
+    public void TheBlackHoleRepelsThePiecesBeforeItSwallowsThem()
+    {
+        var corner = duel.Host.Tile((7, 7)).CurrentItem!;
+        var atRest = DistanceToHole();
+
+        Grid.GridOutro(1);
+        duel.World.RunFor(0.4);
+        Assert.True(DistanceToHole() > atRest);
+
+        duel.World.RunFor(3.4);
+        Assert.InRange(DistanceToHole(), 0, atRest / 2);
+        Assert.All(Grid.Pieces, piece => Assert.Equal(Vector2.Zero, piece.Scale));
+
+        float DistanceToHole() => Vector2.Distance(corner.ScreenPosition, new Vector2(0, -80));
     }
 
     [Fact]

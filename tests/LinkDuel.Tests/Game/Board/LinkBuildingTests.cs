@@ -1,4 +1,5 @@
 using System.Numerics;
+using LinkDuel.Engine.Scenes;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Common;
 using LinkDuel.Game.Match;
@@ -41,6 +42,37 @@ public sealed class LinkBuildingTests : IDisposable
         Player.Hold((0, 0), (3, 3));
 
         AssertLink((0, 0), (1, 1), (2, 2), (3, 3));
+    }
+
+    [Theory]
+    [InlineData(0, 70, 2, 1)]
+    [InlineData(-55, -50, 1, 3)]
+    [InlineData(0, 55, 2, 2)]
+    public void APointerFarAheadDrawsTheLinkOneTileItsWay(float right, float up, int x, int y)
+    {
+        duel.Lay("3 3 3\n3 3 2\n3 3 2\n3 2 3");
+        var others = Player.Match.Grid.TileList.Where(tile => tile.Cell != (2, 2)).ToList();
+        others.ForEach(tile => tile.TakesPointer = false);
+        Player.Hold((2, 2));
+        Player.Hold(Player.Tile((2, 2)).ScreenPosition + new Vector2(right, up));
+
+        Player.Match.Controller.AnticipateDirection();
+
+        Assert.Equal(new Cell(x, y), Player.Match.Controller.TileLink[^1].Cell);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 6)]
+    [InlineData(2, 2, 0)]
+    public void ALinkThatComesRoundToItsStartMarksEveryPieceOfItsColour(int x, int y, int marked)
+    {
+        duel.Lay("2 2 3\n2 3 2\n3 2 2");
+        Player.Hold((0, 0), (1, 0), (2, 1), (1, 2), (x, y));
+
+        Player.Match.Controller.CheckClosedLink((x, y));
+
+        Assert.Equal(marked, Player.Match.Controller.ClosedLink.Count);
+        Assert.Equal(marked, Player.Match.Grid.TileList.Count(tile => tile.View.IsFramed));
     }
 
     [Fact]

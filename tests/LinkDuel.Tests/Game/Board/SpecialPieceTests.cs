@@ -2,6 +2,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.PowerUps.ItemActions;
+using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Tests.Game.Board;
@@ -52,6 +53,17 @@ public sealed class SpecialPieceTests : IDisposable
         duel.Host.Drag((0, 0), (1, 0), (0, 0), (1, 0));
 
         Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void AFigureActsOutItsPiecesCollection()
+    {
+        var piece = Put((0, 0), PieceTemplate.Ordinary with { Figure = World.ShippedContent.Figures["star"] });
+        duel.World.Step();
+
+        duel.Host.Match.Grid.CollectItem(piece);
+
+        Assert.Equal("collect", piece.SkeletonAnimator!.Figure.AnimationOn(0));
     }
 
     /// <summary>Puts a green piece with a behaviour of its own on the host's board.</summary>

@@ -22,7 +22,8 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
         var wasLink = controller.Link.Count >= controller.MinimumLinkSize;
         (controller.IsExecuting, controller.ExecuteTimeOut, controller.ExecuteButton.Active) = (false, 0, false);
         controller.Link.Clear();
-        match.Grid.View.GridGlow.Color = Color.Clear;
+        match.Grid.View.Alarm(0);
+        match.Hud.Timer.StopPulse();
         if (Director is not { IsGameOver: false, CurrentPlayer: { } player })
         {
             return;

@@ -96,11 +96,13 @@ internal sealed class PieceCollector(MatchContext match, PlayerController contro
         }
 
         piece.IsClearing = true;
-        Pay(piece);
-        flight.FlyToScore();
+        var isCharge = match.Director.CurrentPlayer?.Booster is { IsActive: false } booster
+            && piece.Type == booster.ItemType;
+        Pay(piece, isCharge);
+        flight.FlyToScore(isCharge);
     }
 
-    private void Pay(GridItem piece)
+    private void Pay(GridItem piece, bool isCharge)
     {
         if (match.Director.CurrentPlayer is not { IsMine: true } player)
         {
@@ -108,11 +110,11 @@ internal sealed class PieceCollector(MatchContext match, PlayerController contro
         }
 
         player.View.Call(Constants.Rpc.ChangeBonus, RpcTarget.All, piece.Bonus * player.BonusMultiplier, BonusDelay);
-        if (player.Booster is { IsActive: false } booster && piece.Type == booster.ItemType)
+        if (isCharge)
         {
-            if (!booster.IsReady)
+            if (!player.Booster.IsReady)
             {
-                booster.Bounce();
+                player.Booster.Bounce();
             }
 
             player.View.Call(Constants.Rpc.ChangeBoosterProgress, RpcTarget.All, BoosterCharge);

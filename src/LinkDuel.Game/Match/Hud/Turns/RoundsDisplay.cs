@@ -68,6 +68,7 @@ public sealed class RoundsDisplay : Node
         if (current > 1 && current > Bar.Progress)
         {
             this.PlaySound(current >= total ? "final_round" : "round");
+            Bar.ChangeProgress(current - Bar.Progress);
         }
 
         Bar.SetProgress(current);

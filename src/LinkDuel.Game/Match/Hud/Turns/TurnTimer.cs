@@ -46,6 +46,9 @@ public sealed class TurnTimer : Node
 
     public void Bounce() => Bar.Bounce();
 
+    /// <summary>Lets the countdown's digits rest at their own size while the clock stands still.</summary>
+    public void StopPulse() => text.Scale = Vector2.One;
+
     /// <summary>Writes over the bar, until the band or the turn changes.</summary>
     public void OverrideText(string words) => Write(words, Words);
 

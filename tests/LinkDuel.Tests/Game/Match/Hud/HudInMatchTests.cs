@@ -1,5 +1,5 @@
 using LinkDuel.Game.Common;
-using LinkDuel.Game.Match.Hud.Editor;
+using LinkDuel.Game.Match.Hud;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Game.Presentation.Theme;
 using LinkDuel.Harness;

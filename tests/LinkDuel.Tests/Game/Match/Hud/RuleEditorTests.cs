@@ -1,7 +1,7 @@
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Common;
-using LinkDuel.Game.Match.Hud.Editor;
+using LinkDuel.Game.Match.Hud;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Harness;
 using LinkDuel.Tests.Game.Presentation;

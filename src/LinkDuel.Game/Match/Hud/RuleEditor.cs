@@ -1,6 +1,6 @@
 using LinkDuel.Game.Match.Rules;
 
-namespace LinkDuel.Game.Match.Hud.Editor;
+namespace LinkDuel.Game.Match.Hud;
 
 /// <summary>The developers' form for trying other values in the rule set of the running match.</summary>
 public sealed class RuleEditor : Node

@@ -1,8 +1,7 @@
 using System.Globalization;
 using LinkDuel.Game.Board;
-using LinkDuel.Game.Match.Rules;
 
-namespace LinkDuel.Game.Match.Hud.Editor;
+namespace LinkDuel.Game.Match.Rules;
 
 /// <summary>One line of the rule editor: a named value of a rule set, as the texts of its inputs.</summary>
 /// <param name="Write">Gives the changed rule set, or null when a text is not a number that a match can use.</param>

@@ -1,4 +1,4 @@
-namespace LinkDuel.Game.Board.Views;
+namespace LinkDuel.Game.Presentation.Effects;
 
 /// <summary>The colour of what links with every colour.</summary>
 internal static class Rainbow
@@ -6,8 +6,10 @@ internal static class Rainbow
     private const float CycleSeconds = 1.2f;
 
     /// <summary>Tints a node through all the pieces' colours, round and round.</summary>
-    public static Tween Cycle(Node node) =>
-        node.TweenValue(0, Palette.Confetti.Count, CycleSeconds, phase => node.Color = At(phase)).Loop();
+    public static Tween Cycle(Node node) => Cycle(node, color => node.Color = color);
+
+    public static Tween Cycle(Node owner, Action<Color> paint) =>
+        owner.TweenValue(0, Palette.Confetti.Count, CycleSeconds, phase => paint(At(phase))).Loop();
 
     public static Color At(float phase)
     {
