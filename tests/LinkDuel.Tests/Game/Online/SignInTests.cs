@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using LinkDuel.Game;
 using LinkDuel.Game.Common;
 using LinkDuel.Game.Match.Rooms;
+using LinkDuel.Game.Online.SignIn;
 using LinkDuel.Harness;
 using LinkDuel.Network.Backend;
 using LinkDuel.Network.Backend.Wire;
@@ -130,5 +131,21 @@ public sealed class SignInTests : OnlineTest
         World.RunUntil(() => game.Scene == Constants.Scenes.Preloader);
 
         game.WaitForMenu();
+    }
+
+    [Fact]
+    public void TheDeviceSignInStoresANameThatDoesNotGiveTheDeviceAwayAndOpensTheMenuWhenConnected()
+    {
+        var game = OpenMenu();
+        var menu = game.Services.Stage.Scenes.Current!;
+        var auth = menu.Add(new DeviceRoomAuth(game.Services.Host, game.Services.Rooms));
+
+        auth.InitAuth(success: true);
+        game.Services.Rooms.Disconnect();
+        World.RunUntil(() => menu.IsDestroyed && game.CanPlay);
+
+        Assert.True(auth.IsAuthenticated);
+        Assert.Equal(auth.DeviceId, game.Device.Settings.GetString(Constants.Settings.DeviceId, "none"));
+        Assert.DoesNotContain(game.Device.Id, auth.DeviceId);
     }
 }
