@@ -91,6 +91,8 @@ public sealed class GameServices
 
     public Inventory Inventory { get; }
 
+    public Balance Balance { get; } = new();
+
     public StoredLoadout Loadout { get; }
 
     public NicknameManager Nickname { get; }

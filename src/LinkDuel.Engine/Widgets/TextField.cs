@@ -52,7 +52,9 @@ public class TextField : Control, IUpdatable
         caret.Visible = Stage.Input.Focused == this && Stage.Clock.RealTime % BlinkSeconds < BlinkSeconds * 0.6;
         if (caret.Visible)
         {
-            caret.Position = new Vector2((label.TextSize.X / 2) + caret.Size.X, 0);
+            // In an empty field it stands before the placeholder, not across it.
+            var x = Text.Length > 0 ? (label.TextSize.X / 2) + caret.Size.X : -(placeholder.TextSize.X / 2) - caret.Size.X;
+            caret.Position = new Vector2(x, 0);
         }
     }
 

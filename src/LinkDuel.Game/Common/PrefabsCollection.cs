@@ -88,8 +88,10 @@ public sealed class PrefabsCollection
         LeagueRuleSetsDict.GetValueOrDefault(leagueId) ?? RuleSetsDict[ItemKeys.DefaultRuleSet];
 
     /// <summary>The booster, square ability or perk that has a catalog id.</summary>
-    public IEquippable? FindItem(string itemId) =>
-        StoredLoadout.Kinds.SelectMany(ItemsOf).FirstOrDefault(item => item.Card.ItemId == itemId);
+    public IEquippable? FindItem(string itemId) => ItemsWithId(itemId).FirstOrDefault();
+
+    public IEnumerable<IEquippable> ItemsWithId(string itemId) =>
+        StoredLoadout.Kinds.SelectMany(ItemsOf).Where(item => item.Card.ItemId == itemId);
 
     /// <summary>The boosters, the square abilities or the perks, in key order.</summary>
     public IEnumerable<IEquippable> ItemsOf(CategoryType kind) => kind switch

@@ -15,6 +15,10 @@ public static class StoredProgress
         /// <summary>Whether the tutorial was finished or skipped.</summary>
         public bool IsTutorialOver => settings.GetString(Constants.Settings.Onboarding, "") == "false";
 
+        /// <summary>Whether the tutorial keeps the player offline. Unlike elsewhere, no mark counts as finished.</summary>
+        public bool IsTutorialPending =>
+            settings.IsNewUser || settings.GetString(Constants.Settings.Onboarding, "false") != "false";
+
         /// <summary>The tutorial match that is due, from 1 to 3, or <see cref="FinishedStage"/>.</summary>
         public int OnBoardingStage => settings.GetInt(Constants.Settings.OnBoardingStage, 1);
     }

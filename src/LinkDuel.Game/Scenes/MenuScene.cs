@@ -16,15 +16,17 @@ public sealed class MenuScene : Node
 {
     public MenuScene(GameServices services)
     {
-        Add(new Background(services.Prefabs.Backdrops.Default, PlayScreen.HorizonDrop));
+        // The league takes a moment to be known, and is most often that of the last match.
+        var backdrop = services.Prefabs.Backdrops[services.RuleBook.Stored.MenuBackground];
+        Add(new Background(backdrop, PlayScreen.HorizonDrop));
 
         var screens = Add(new MenuScreens());
         var play = screens.Play.Add(new PlayScreen(services));
-        screens.Inventory.Add(new InventoryUI(services, screens));
-        var topBar = screens.TopBar.Add(new TopBarManager(services, Add(new SettingsPopup(services))));
+        Add(new InventoryUI(services, screens));
+        var (profile, settings) = (Add(new CharacterSelector(services)), Add(new SettingsPopup(services)));
+        var topBar = screens.TopBar.Add(new TopBarManager(services, profile, settings));
         Add(new OnFireManager(services.PlayerStats, services.Inventory, topBar.OnFire));
         Add(new TabBar(screens));
-        Add(new CharacterSelector(services));
         var rulesets = Add(new Rulesets(services));
         Add(new YaltLeagueProgression(services, screens, rulesets));
         var lobby = Add(new LobbyManager(services, screens, play));

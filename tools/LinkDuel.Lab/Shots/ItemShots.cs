@@ -30,7 +30,7 @@ internal static class ItemShots
 
         foreach (var item in StoredLoadout.Kinds.SelectMany(game.Services.Prefabs.ItemsOf))
         {
-            game.Find<InventoryUI>()!.ShowItemInfo(item);
+            game.Find<InventoryUI>()!.ItemPopup.Setup(item.Card);
             Settle($"item-{item.Card.PreviewVideo}", MidPreviewSeconds);
             game.Press(Key.Escape);
         }

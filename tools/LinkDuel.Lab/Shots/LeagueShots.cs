@@ -19,7 +19,7 @@ internal static class LeagueShots
         AddRivals(game);
         game.AwaitLeague();
         Win(2);
-        Settle("home", 3);
+        Settle("home-streak", 3);
         Visit("ON FIRE", "on-fire-hint");
         Visit("SETTINGS", "settings");
         game.Press(Key.Escape);

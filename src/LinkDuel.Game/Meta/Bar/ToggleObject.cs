@@ -16,6 +16,15 @@ public sealed class ToggleObject(SettingsStore settings, string key, bool isOnAt
         settings.SetInt(key, isOn ? 1 : 0);
     }
 
+    /// <summary>Only says so in the log: the switch stays, as a gamepad rumbles on any platform.</summary>
+    public void DisableHapticsForNonIOS(Platform platform)
+    {
+        if (platform != Platform.Ios)
+        {
+            Log.LogInformation("This is not an IOS device");
+        }
+    }
+
     protected override void Start()
     {
         Add(Switch).Changed = SetToggle;

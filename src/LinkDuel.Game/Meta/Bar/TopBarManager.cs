@@ -10,12 +10,12 @@ public sealed class TopBarManager : Node
     private readonly GameServices services;
     private readonly Image portrait = new(null, 31);
 
-    public TopBarManager(GameServices services, SettingsPopup settings)
+    public TopBarManager(GameServices services, CharacterSelector profile, SettingsPopup settings)
     {
         (this.services, Position) = (services, new Vector2(0, 241));
         var avatar = Add(new SlabButton(Hue.Blue, 35, 37) { Name = "PROFILE", Position = new(-125, 0) });
         avatar.Slab.Top.Add(portrait);
-        avatar.Clicked = () => Stage.Nodes.Single<CharacterSelector>()?.Show();
+        avatar.Clicked = profile.Show;
 
         var coins = Add(new Well(70, 21, 10.5f) { Position = new(-60, 0) });
         coins.Add(new Image(Icons.Coin, 25) { Position = new(-29, 0) });

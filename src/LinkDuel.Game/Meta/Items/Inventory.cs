@@ -31,7 +31,7 @@ public sealed class Inventory(GameHost host, GameItems catalog, BackendCloud clo
     public Signal OnOnFireSetup { get; } = new();
 
     /// <summary>Raised when the backend has confirmed a developer's grant.</summary>
-    public Signal OnItemAdded { get; } = new();
+    public Signal OnGrantConfirmed { get; } = new();
 
     public bool IsUnlocked(string itemId) => unlockedItems.Contains(itemId);
 
@@ -45,17 +45,17 @@ public sealed class Inventory(GameHost host, GameItems catalog, BackendCloud clo
 
     /// <summary>Takes in the reply to a grant.</summary>
     /// <returns>The ids that the grant unlocked for the first time.</returns>
-    public IReadOnlyList<string> UnlockGranted(string unlockedIds, bool isNew)
+    public IReadOnlyList<string> UnlockGranted(GrantResult grant)
     {
         Log.LogInformation("Granted player item");
-        if (!isNew)
+        if (!grant.UpdateUnlockedItems)
         {
             Log.LogInformation("Item(s) granted is already unlocked");
             return [];
         }
 
         Log.LogInformation("Player got a new item(s) for the first time!");
-        var itemIds = unlockedIds.Split(',');
+        var itemIds = grant.UnlockedItems.Split(',');
         foreach (var itemId in itemIds)
         {
             Log.LogInformation("Player unlocked {ItemId}! Wehooo", itemId);
@@ -80,7 +80,7 @@ public sealed class Inventory(GameHost host, GameItems catalog, BackendCloud clo
     /// <summary>On the first visit of the menu after the tutorial, loads the catalog and then the inventory.</summary>
     public void SetupGameItems()
     {
-        if (host.Settings.IsNewUser || host.Settings.GetString(Constants.Settings.Onboarding, "false") != "false")
+        if (host.Settings.IsTutorialPending)
         {
             return;
         }

@@ -7,14 +7,19 @@ public sealed class InventoryCategory(Inventory inventory, GameItems catalog, Ba
 {
     private const string UnconfirmedInstanceId = "TEMP";
 
+    private static readonly ItemRecord Placeholder = new() { DisplayName = "Item_Plimb" };
+
     private readonly Dictionary<string, InventoryItem> items = [];
 
     public IReadOnlyDictionary<string, InventoryItem> Items => items;
 
+    /// <summary>Raised when a developer's grant has been asked for.</summary>
+    public Signal OnItemAdded { get; } = new();
+
     public bool NoAvailableItems => items.Values.All(static item => item.RemainingUses <= 0);
 
     /// <summary>The item under a key, or else a new placeholder of type Empty that has no uses.</summary>
-    public InventoryItem GetItem(string key) => items.GetValueOrDefault(key) ?? new(new ItemRecord(), cloud);
+    public InventoryItem GetItem(string key) => items.GetValueOrDefault(key) ?? new(Placeholder, cloud);
 
     public bool Owns(string itemId) => GetItem(itemId).RemainingUses > 0;
 
@@ -63,11 +68,12 @@ public sealed class InventoryCategory(Inventory inventory, GameItems catalog, Ba
         }
 
         AddItemToBackend(itemId);
+        OnItemAdded.Raise();
     }
 
     public void AddItemToBackend(string itemId) => cloud.GrantPlayerItem([itemId], granted =>
     {
-        inventory.UnlockGranted(granted.UnlockedItems, granted.UpdateUnlockedItems);
-        inventory.OnItemAdded.Raise();
+        inventory.UnlockGranted(granted);
+        inventory.OnGrantConfirmed.Raise();
     });
 }

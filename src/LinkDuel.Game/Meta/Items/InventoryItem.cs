@@ -20,14 +20,29 @@ public sealed class InventoryItem(ItemRecord record, BackendCloud cloud)
 
     public CategoryType ItemType => ItemClasses.TypeOf(record.ItemClass);
 
-    public int RemainingUses { get; set; } = record.RemainingUses;
+    public int RemainingUses { get; private set; } = record.RemainingUses;
 
     public DateTimeOffset PurchaseDate { get; } = ReadDate(record.PurchaseDate);
 
     public DateTimeOffset ExpirationDate { get; } = ReadDate(record.Expiration);
 
+    /// <summary>Raised when a use is spent here, before the backend has confirmed it.</summary>
+    public Signal OnItemConsumed { get; } = new();
+
+    public Signal OnUsesChanged { get; } = new();
+
+    public void SetUses(int count)
+    {
+        RemainingUses = count;
+        OnUsesChanged.Raise();
+    }
+
     /// <returns>The uses after the change.</returns>
-    public int ChangeUses(int amount) => RemainingUses += amount;
+    public int ChangeUses(int amount)
+    {
+        SetUses(RemainingUses + amount);
+        return RemainingUses;
+    }
 
     /// <summary>Spends one use here and at the backend, whose count then replaces this one.</summary>
     /// <returns>The uses left, or <see cref="NotConsumed"/>.</returns>
@@ -38,8 +53,10 @@ public sealed class InventoryItem(ItemRecord record, BackendCloud cloud)
             return NotConsumed;
         }
 
-        cloud.UpdateItemUses(ItemId, left => RemainingUses = left.RemainingUses);
-        return ChangeUses(-1);
+        RemainingUses--;
+        cloud.UpdateItemUses(ItemId, left => SetUses(left.RemainingUses));
+        OnItemConsumed.Raise();
+        return RemainingUses;
     }
 
     /// <summary>To whole seconds, in UTC unless the text names a zone; without a text, the earliest date.</summary>

@@ -14,6 +14,7 @@ public sealed class BackendLeaderboard : Node, IUpdatable
 
     private readonly GameServices services;
     private int retries;
+    private bool hasFailed;
 
     public BackendLeaderboard(GameServices services)
     {
@@ -32,9 +33,7 @@ public sealed class BackendLeaderboard : Node, IUpdatable
             View.Active = value;
             if (value)
             {
-                View.Alpha = 0;
-                View.FadeTo(1, 0.15f);
-                ScrollToPlayer();
+                Open();
             }
         }
     }
@@ -58,12 +57,34 @@ public sealed class BackendLeaderboard : Node, IUpdatable
             Cloud.LeaderboardUpdated.Subscribe(this, Setup);
             Cloud.LeaderboardTop10Updated.Subscribe(this, SetUpTopX);
             services.Nickname.OnNicknameUpdated.Subscribe(this, UpdatePlayerName);
-            AskAroundPlayer();
-            Cloud.GetLeaderboardTop10(BackendCloud.TrophiesStatistic);
+            AskForBothLists();
         }
     }
 
-    private void AskAroundPlayer() => Cloud.GetLeaderboard(BackendCloud.TrophiesStatistic);
+    private void Open()
+    {
+        Log.LogDebug("Canvas enabled");
+        View.Alpha = 0;
+        View.FadeTo(1, 0.15f);
+        ScrollToPlayer();
+
+        // The server was out of reach when the menu opened.
+        if (hasFailed)
+        {
+            AskForBothLists();
+        }
+    }
+
+    private void AskForBothLists()
+    {
+        hasFailed = false;
+        AskAroundPlayer();
+        Cloud.GetLeaderboardTop10(BackendCloud.TrophiesStatistic, NoteFailure);
+    }
+
+    private void NoteFailure() => hasFailed = true;
+
+    private void AskAroundPlayer() => Cloud.GetLeaderboard(BackendCloud.TrophiesStatistic, NoteFailure);
 
     private void Setup()
     {

@@ -1,4 +1,5 @@
 using LinkDuel.Game.Meta.Profile;
+using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Meta.Leaderboard;
 
@@ -29,11 +30,18 @@ public sealed class BackendStatPlayerName : Node
     public void SetPlayerName(string name)
     {
         errorText.Active = name.Length < NicknameManager.ShortestName;
-        if (!errorText.Active)
+        if (errorText.Active)
         {
-            nickname.UpdateNickname(name);
-            Renamed?.Invoke();
+            field.Wiggle();
+            this.PlaySound("denied");
+            return;
         }
+
+        nickname.UpdateNickname(name);
+        Renamed?.Invoke();
+        Stage.Input.Focused = null;
+        field.Punch(1.1f);
+        this.PlaySound("equip");
     }
 
     protected override void OnEnable() => (field.Text, errorText.Active) = (nickname.Nickname, false);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using LinkDuel.Game.Meta.Leagues.Views;
 
 namespace LinkDuel.Game.Meta.Leaderboard;
 
@@ -28,6 +27,10 @@ public sealed class LeaderboardPodium : Node
                 step.Add(new Label(Fold(standing.Name), style) { Size = new(StepWidth - 8, 26), Position = new(0, 7) });
                 var plate = step.Add(new Well(62, 16, 8) { Position = new(0, 16 - (height / 2)) });
                 plate.Add(new TrophyCount(standing.Trophies, 9));
+            }
+            else
+            {
+                step.Add(new Image(Icons.Question, 28) { Alpha = 0.45f });
             }
         }
     }

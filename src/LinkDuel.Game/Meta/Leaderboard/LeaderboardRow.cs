@@ -1,5 +1,3 @@
-using LinkDuel.Game.Meta.Leagues.Views;
-
 namespace LinkDuel.Game.Meta.Leaderboard;
 
 /// <summary>A player's rank, name and trophies. The local player's row is framed.</summary>

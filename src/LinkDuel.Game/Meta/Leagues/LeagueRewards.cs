@@ -25,7 +25,8 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
 
     public void CheckRewards(LeagueLadder ladder)
     {
-        Log.LogInformation("CheckRewards at trophies {Trophies}", Stats.Trophies);
+        Log.LogInformation("CheckRewards");
+        Log.LogDebug("CheckRewards at trophies {Trophies}", Stats.Trophies);
         Grant(ladder.RewardsPassed(TrophiesBefore, Stats.Trophies));
         this.Run(GrantMissedRewards(ladder.RewardsPassed(int.MinValue, Math.Min(TrophiesBefore, Stats.Trophies))));
         CheckProgress(ladder);
@@ -51,13 +52,14 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
     {
         foreach (var reward in rewards)
         {
+            Log.LogDebug("leagueRewards_dict.ContainsKey(i) {Found}", true);
             services.Cloud.GrantPlayerItem([reward.RewardBundle], TakeGrant);
         }
     }
 
     private void TakeGrant(GrantResult grant)
     {
-        var itemIds = services.Inventory.UnlockGranted(grant.UnlockedItems, grant.UpdateUnlockedItems);
+        var itemIds = services.Inventory.UnlockGranted(grant);
         if (IsDestroyed)
         {
             return;
@@ -95,7 +97,7 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
 
     private void Reveal(string itemId)
     {
-        if (services.Prefabs.FindItem(itemId) is { } found)
+        foreach (var found in services.Prefabs.ItemsWithId(itemId))
         {
             Action<ItemCardData> unlock = found.Category switch
             {

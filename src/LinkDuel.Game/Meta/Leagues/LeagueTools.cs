@@ -1,3 +1,4 @@
+using LinkDuel.Game.Meta.Leagues.Views;
 using LinkDuel.Game.Meta.Unlocks;
 using LinkDuel.Game.Online.Menu;
 
@@ -10,13 +11,14 @@ public sealed class LeagueTools : Node
 
     public LeagueTools(GameServices services, MenuScreens screens, Rulesets rulesets)
     {
-        screens.ButtonRuleSets = Add(Tool("RULES", Icons.Dice, y: -40, rulesets.Setup));
-        Add(Tool("GIFT", Icons.Gift, y: -8, OfferGift));
+        var picker = Add(new RulePicker(services.Prefabs, rulesets));
+        screens.ButtonRuleSets = Add(Tool("RULES", Icons.Dice, y: -86, picker.Setup));
+        Add(Tool("GIFT", Icons.Gift, y: -118, OfferGift));
         gift = Add(new RandomItemReward(services));
     }
 
     private static IconButton Tool(string name, Picture icon, float y, Action run) =>
-        new(icon, Hue.Night, 26) { Name = name, Position = new(130, y), Clicked = run };
+        new(icon, Hue.Night, 26) { Name = name, Position = new(126, y), Clicked = run };
 
     private void OfferGift()
     {

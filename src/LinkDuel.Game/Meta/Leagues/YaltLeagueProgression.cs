@@ -11,6 +11,9 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
     private const float SetupDelay = 1;
     private const float BackgroundFadeSeconds = 1;
 
+    /// <summary>The statistics and the title data.</summary>
+    private const int NeededData = 2;
+
     private readonly GameServices services;
     private readonly MenuScreens screens;
     private readonly Rulesets rulesets;
@@ -20,6 +23,7 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
     private LeagueLadder? ladder;
     private int? shownTrophies;
     private bool setupCalled;
+    private int dataCountReady;
 
     public YaltLeagueProgression(GameServices services, MenuScreens screens, Rulesets rulesets)
     {
@@ -34,7 +38,15 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
 
     public int CurrentRuleset { get; private set; } = ItemKeys.DefaultRuleSet;
 
-    public bool FinishedSetup => ladder is not null;
+    public bool FinishedSetup { get; private set; }
+
+    /// <summary>Without the bar there is no check for rewards either.</summary>
+    public bool ShowProgressBar { get; init; } = true;
+
+    /// <summary>A count to show in place of the player's own, for trying the ladder out.</summary>
+    public int? TrophiesTest { get; set; }
+
+    private int PlayerTrophies => TrophiesTest ?? Stats.Trophies;
 
     private BackendPlayerStats Stats => services.PlayerStats;
 
@@ -45,18 +57,32 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
         screens.ReloadLeagues();
     }
 
+    /// <summary>Sets the ladder up for a caller that counts the replies it needs by itself.</summary>
+    public void UpdateDataCount(int amount)
+    {
+        dataCountReady += amount;
+        if (dataCountReady == NeededData)
+        {
+            ScheduleSetup();
+        }
+    }
+
     public void Update()
     {
-        if (ladder is null || shownTrophies == Stats.Trophies)
+        if (ladder is null || shownTrophies == PlayerTrophies)
         {
             return;
         }
 
-        shownTrophies = Stats.Trophies;
-        screen.Ladder.ShowTrophies(Stats.Trophies);
-        if (ladder.LeagueAt(Stats.Trophies) is { } league && league != PlayerLeague)
+        shownTrophies = PlayerTrophies;
+        screen.Ladder.ShowTrophies(PlayerTrophies);
+        if (ladder.LeagueAt(PlayerTrophies) is { } league && league != PlayerLeague)
         {
             SetPlayerLeague(ladder, league);
+        }
+        else if (PlayerLeague is not null)
+        {
+            progressBar.ShowTrophies(PlayerLeague, PlayerTrophies);
         }
     }
 
@@ -71,8 +97,15 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
 
     private void CheckAllReady()
     {
-        var isReady = Stats.IsReady && services.TitleData.BackendLeaguesList.Count > 0;
-        if (isReady && services.Cloud.IsSignedIn && !setupCalled)
+        if (services.Cloud.IsSignedIn && Stats.IsReady && services.TitleData.BackendLeaguesList.Count > 0)
+        {
+            ScheduleSetup();
+        }
+    }
+
+    private void ScheduleSetup()
+    {
+        if (!setupCalled)
         {
             setupCalled = true;
             this.CallAfter(SetupDelay, Setup);
@@ -85,10 +118,10 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
         ladder = new(title.BackendLeaguesList, title.BackendLeaguesRewardsList, services.Prefabs.RuleSetsDict.Values);
         screen.Ladder.Build(ladder.Leagues, services.Host.IsDev ? ChangeLeague : null);
 
-        // In a league, the check comes with setting it.
-        if (ladder.LeagueAt(Stats.Trophies) is null)
+        // In a league, this comes with setting it.
+        if (ladder.LeagueAt(PlayerTrophies) is null)
         {
-            rewards.CheckRewards(ladder);
+            SetupMenuProgress(ladder);
         }
     }
 
@@ -98,13 +131,25 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
         rulesets.SetRules(CurrentRuleset);
 
         var ruleSet = services.RuleBook[CurrentRuleset];
-        if (ruleSet.MenuBackground is { } picture)
+        var backdrop = services.Prefabs.Backdrops[ruleSet.MenuBackground];
+        Stage.Nodes.Single<Background>()?.SetBackground(backdrop, BackgroundFadeSeconds);
+        screen.Show(league, ruleSet);
+        SetupMenuProgress(leagues);
+    }
+
+    private void SetupMenuProgress(LeagueLadder leagues)
+    {
+        if (!ShowProgressBar)
         {
-            Stage.Nodes.Single<Background>()?.SetBackground(services.Prefabs.Backdrops[picture], BackgroundFadeSeconds);
+            return;
         }
 
-        progressBar.Show(league, Stats.Trophies, ruleSet.Icon);
-        screen.Show(league, ruleSet);
+        if (PlayerLeague is not null)
+        {
+            progressBar.Show(PlayerLeague, PlayerTrophies, services.RuleBook[CurrentRuleset].Icon);
+        }
+
         rewards.CheckRewards(leagues);
+        FinishedSetup = true;
     }
 }

@@ -10,15 +10,19 @@ internal static class CardHolding
     public static void ShowHolding(this ItemCard card, CategoryType kind, GameServices services)
     {
         var itemId = card.CustomUI.ItemId;
-        var uses = services.Inventory.GetCategory(kind).GetItem(itemId).RemainingUses;
-        card.Controls?.SetUses(uses, services.GameItems.GetGameItem(itemId).Price);
+        var price = services.GameItems.GetGameItem(itemId).Price;
+        card.Controls?.SetUses(services.Inventory.GetCategory(kind).GetItem(itemId).RemainingUses);
+        card.Controls?.SetPrice(price, isAffordable: price <= services.PlayerStats.Coins);
         if (services.Inventory.IsUnlocked(itemId))
         {
             card.Enable();
+            return;
         }
-        else
+
+        card.Locked();
+        if (services.TitleData.BackendLeaguesRewardsList.FirstOrDefault(row => row.RewardBundle == itemId) is { } reward)
         {
-            card.Locked();
+            card.Controls?.ShowGoal(reward.TrophiesNeeded);
         }
     }
 }

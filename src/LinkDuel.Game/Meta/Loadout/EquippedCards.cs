@@ -4,25 +4,21 @@ using LinkDuel.Game.Meta.Items.Cards;
 namespace LinkDuel.Game.Meta.Loadout;
 
 /// <summary>The booster, the square ability and the perk that the player will take into the next match.</summary>
-public sealed class EquippedCards : Row
+public sealed class EquippedCards : CardRow
 {
     private const float CardWidth = 53;
 
     private readonly GameServices services;
 
     public EquippedCards(GameServices services)
-        : base(gap: 14)
+        : base(CardWidth, gap: 14)
     {
         (this.services, Active) = (services, false);
-        Cards = [.. StoredLoadout.Kinds.Select(kind => Add(ItemCard.For(kind, CardWidth)))];
         foreach (var card in Cards)
         {
             card.AddControls().HasInfoButton = false;
         }
     }
-
-    /// <summary>In the order of the loadout's tabs.</summary>
-    public IReadOnlyList<ItemCard> Cards { get; }
 
     /// <summary>Shows the equipped items, or nothing while the inventory is not ready.</summary>
     public void Refresh()

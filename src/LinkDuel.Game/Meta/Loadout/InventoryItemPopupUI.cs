@@ -1,6 +1,7 @@
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Items.Cards;
 using LinkDuel.Game.Meta.Items.Previews;
+using LinkDuel.Game.PowerUps.Boosters;
 
 namespace LinkDuel.Game.Meta.Loadout;
 
@@ -36,23 +37,28 @@ public sealed class InventoryItemPopupUI : Popup
         Body.Add(new Column(gap: 9) { fill, flairText, video }).Position = new Vector2(0, -12);
     }
 
-    /// <summary>Opens the popup on an item.</summary>
-    public void Setup(IEquippable item)
+    private ItemCard ShownCard => itemCardBooster.Active ? itemCardBooster : itemCardPerk;
+
+    /// <summary>Opens the popup on the item that a card stands for.</summary>
+    public void SetCustomUI(ItemCard card) => Setup(card.CustomUI);
+
+    public void Setup(ItemCardData data)
     {
-        var data = item.Card;
         (Title.Text, flairText.Text, pattern.Picture) = (data.DisplayName, data.Description, data.Pattern);
         fill.Gradient = new Gradient(data.FillColor, Color.Lerp(data.FillColor, Palette.Ink, 0.5f));
         (fill.Border, rays.Color, glow.Color) = (data.FrameColor, data.GlowColor, data.GlowColor);
 
-        var isBooster = item.Category == CategoryType.Booster;
+        var isBooster = data is ScriptableBooster;
         (itemCardBooster.Active, itemCardPerk.Active) = (isBooster, !isBooster);
-        ItemCard card = isBooster ? itemCardBooster : itemCardPerk;
-        card.SetUI(data);
+        ShownCard.SetUI(data);
 
         Show();
-        card.PlayAnimation("Intro");
+        PlayAnimation("Intro");
         video.Play(prefabs.Previews[data.PreviewVideo]);
     }
+
+    /// <inheritdoc cref="ItemCard.PlayAnimation"/>
+    public void PlayAnimation(string state) => ShownCard.PlayAnimation(state);
 
     protected override void Awake() => rays.RotateTo(-360, 30).Loop();
 }

@@ -1,47 +1,46 @@
 using LinkDuel.Game.Meta.Items;
+using LinkDuel.Game.Meta.Items.Cards;
 using LinkDuel.Game.Online.Menu;
 
 namespace LinkDuel.Game.Meta.Loadout;
 
 /// <summary>
-/// The loadout screen, on which one item of each kind is equipped. It also keeps the menu's other cards in line with
-/// the inventory: the equipped ones of the play screen, and those of the shop.
+/// Keeps the menu's cards in line with the inventory, and answers their buttons: those of the loadout, those of the
+/// shop, and the equipped ones of the play screen.
 /// </summary>
 public sealed class InventoryUI : Node
 {
     private readonly GameServices services;
     private readonly MenuScreens screens;
-    private readonly Node inventoryBase = [];
-    private readonly TabNavigation tabs = new() { Position = new(0, 158) };
-    private readonly List<CardShelf> shelves = [];
+    private readonly LoadoutScreen loadout;
     private readonly EquippedCards equipped;
+    private readonly List<CardShelf> shelves;
 
     public InventoryUI(GameServices services, MenuScreens screens)
     {
         (this.services, this.screens) = (services, screens);
-        Add(inventoryBase).Add(new Label("Loadout", TextStyles.Title) { Position = new(0, 194) });
-        inventoryBase.Add(tabs);
-        foreach (var kind in StoredLoadout.Kinds)
-        {
-            var page = inventoryBase.Add(new LoadoutPage(services, kind));
-            tabs.AddTab(KindTexts.Of(kind).Title, page);
-            shelves.Add(page.Shelf);
-        }
+        loadout = screens.Inventory.Add(new LoadoutScreen(services));
+        equipped = screens.Play.Add(new EquippedCards(services) { Position = new(0, -100) });
+        var shop = screens.Shop.Add(new ShopScreen(services));
+        var purchase = Add(new ItemPurchase(services, Select));
+        ItemPopup = Add(new InventoryItemPopupUI(services.Prefabs) { Cancelled = HideItemInfo });
 
-        shelves.AddRange(screens.Shop.Add(new ShopScreen(services, Select)).Shelves);
+        shelves = [.. loadout.Shelves, .. shop.Shelves];
         foreach (var (item, card) in shelves.SelectMany(static shelf => shelf.Cards))
         {
-            (card.ClickSound, card.Clicked) = (null, () => Select(item));
-            card.Controls?.InfoButton.Clicked = () => ShowItemInfo(item);
+            (card.ClickSound, card.Clicked) = (null, () => Select(item, card));
+            card.Controls?.InfoButton.Clicked = () => ShowItemInfo(card);
         }
 
-        equipped = screens.Play.Add(new EquippedCards(services) { Position = new(0, -100) });
+        foreach (var (item, card) in shop.Shelves.SelectMany(static shelf => shelf.Cards))
+        {
+            card.Controls?.OfferForSale(() => purchase.Buy(item, card));
+        }
+
         foreach (var (tab, card) in equipped.Cards.Index())
         {
             screens.BindLoadout(tab, card);
         }
-
-        ItemPopup = screens.Add(new InventoryItemPopupUI(services.Prefabs) { Cancelled = HideItemInfo });
     }
 
     public InventoryItemPopupUI ItemPopup { get; }
@@ -59,21 +58,23 @@ public sealed class InventoryUI : Node
     }
 
     /// <summary>Equips an item that is unlocked, however many uses it has.</summary>
-    public void Select(IEquippable item)
+    public void Select(IEquippable item, ItemCard card)
     {
-        var isUnlocked = Inventory.IsUnlocked(item.Card.ItemId);
-        this.PlaySound(isUnlocked ? "equip" : "denied");
-        if (isUnlocked)
+        if (!Inventory.IsUnlocked(item.Card.ItemId))
         {
-            services.Loadout.Equip(item);
-            TryUpdateInventory();
+            card.Refuse();
+            return;
         }
+
+        services.Loadout.Equip(item);
+        this.PlaySound("equip");
+        TryUpdateInventory();
     }
 
-    public void ShowItemInfo(IEquippable item)
+    public void ShowItemInfo(ItemCard card)
     {
-        inventoryBase.Visible = false;
-        ItemPopup.Setup(item);
+        loadout.Visible = false;
+        ItemPopup.SetCustomUI(card);
     }
 
     public void HideItemInfo()
@@ -82,17 +83,17 @@ public sealed class InventoryUI : Node
         ShowInventory();
     }
 
-    public void ShowInventory() => inventoryBase.Visible = true;
+    public void ShowInventory() => loadout.Visible = true;
 
     protected override void Awake()
     {
         if (Stage.Nodes.Claim(this))
         {
-            tabs.Switched = Revisit;
+            loadout.Tabs.Switched = Revisit;
             screens.Selected.Subscribe(this, _ => Revisit());
-            screens.LoadoutTabSelected.Subscribe(this, tabs.SetTab);
+            screens.LoadoutTabSelected.Subscribe(this, loadout.Tabs.SetTab);
             Inventory.OnInventorySetup.Subscribe(this, TryUpdateInventory);
-            Inventory.OnItemAdded.Subscribe(this, TryUpdateInventory);
+            Inventory.OnGrantConfirmed.Subscribe(this, TryUpdateInventory);
         }
     }
 

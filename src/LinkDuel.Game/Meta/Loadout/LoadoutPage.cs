@@ -12,10 +12,10 @@ internal sealed class LoadoutPage : Node
     public LoadoutPage(GameServices services, CategoryType kind)
     {
         var texts = KindTexts.Of(kind);
-        var newestFirst = services.Prefabs.ItemsOf(kind).Reverse().ToList();
-        Shelf = newestFirst.Count <= 4
-            ? new CardShelf(services, newestFirst, columns: 2, cell: new(116, 120), cardWidth: 80)
-            : new CardShelf(services, newestFirst, columns: 3, cell: new(89, 120), cardWidth: 72);
+        var items = services.Prefabs.ItemsOf(kind).ToList();
+        Shelf = items.Count <= 4
+            ? new CardShelf(services, items, columns: 2, cell: new(116, 120), cardWidth: 80)
+            : new CardShelf(services, items, columns: 3, cell: new(89, 120), cardWidth: 72);
         Add(new Column(gap: 8)
         {
             new Well(Width, ListHeight, 16) { new ScrollView(Width, ListHeight - 4, Shelf) { Padding = 8 } },

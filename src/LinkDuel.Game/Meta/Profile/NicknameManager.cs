@@ -30,15 +30,17 @@ public sealed class NicknameManager : Node
     public bool NicknameIsSet { get; private set; }
 
     /// <summary>Whether the backend missed or refused a name in this run, so that it should be sent again.</summary>
-    public bool NameUpdateFailed { get; set; }
+    public bool NameUpdateFailed { get; private set; }
 
     public Signal OnNicknameUpdated { get; } = new();
+
+    private bool HasNickname => settings.HasKey(Constants.Settings.DisplayName);
 
     public void UpdateNickname(string name)
     {
         settings.SetString(Constants.Settings.DisplayName, name);
         OnNicknameUpdated.Raise();
-        cloud.UpdateDisplayName(name, () => NameUpdateFailed = true);
+        SendNickname();
     }
 
     /// <summary>Makes up a name, and offers it in the popup's field.</summary>
@@ -67,15 +69,26 @@ public sealed class NicknameManager : Node
 
     protected override void Start()
     {
-        EnsureNickname();
-        auth.SignedIn.Subscribe(this, EnsureNickname);
+        if (!HasNickname)
+        {
+            UpdateNickname(RandomNickname());
+        }
+
+        auth.SignedIn.Subscribe(this, Introduce);
     }
 
-    private void EnsureNickname()
+    /// <summary>A name from an earlier run may never have reached the backend: the tutorial is played offline.</summary>
+    private void Introduce()
     {
-        if (!settings.HasKey(Constants.Settings.DisplayName))
+        if (HasNickname)
+        {
+            SendNickname();
+        }
+        else
         {
             UpdateNickname(RandomNickname());
         }
     }
+
+    private void SendNickname() => cloud.UpdateDisplayName(Nickname, () => NameUpdateFailed = true);
 }

@@ -30,15 +30,10 @@ public sealed class RandomItemReward : Popup
     /// <summary>Adds, of each kind that is asked for, between the two amounts of picks.</summary>
     public void GenerateFreeRewards(bool boosters, bool perks, bool abilities, int minAmount, int maxAmount)
     {
-        foreach (var (isWanted, prefix) in new[] { (boosters, "Booster_"), (perks, "Perk_"), (abilities, "Ability_") })
+        (bool IsWanted, string Prefix)[] kinds = [(boosters, "Booster_"), (perks, "Perk_"), (abilities, "Ability_")];
+        foreach (var (_, prefix) in kinds.Where(static kind => kind.IsWanted))
         {
-            string[] candidates =
-                [.. services.Inventory.UnlockedItems.Where(id => id.Contains(prefix, StringComparison.Ordinal))];
-            if (isWanted && candidates.Length > 0)
-            {
-                var count = Stage.LocalRandom.Range(minAmount, maxAmount + 1);
-                itemsToReward.AddRange(Enumerable.Range(0, count).Select(_ => Stage.LocalRandom.Pick(candidates)));
-            }
+            Draw(prefix, Stage.LocalRandom.Range(minAmount, maxAmount + 1));
         }
     }
 
@@ -75,4 +70,17 @@ public sealed class RandomItemReward : Popup
     }
 
     protected override void Awake() => Stage.Nodes.Claim(this);
+
+    private void Draw(string prefix, int count)
+    {
+        var unlocked = services.Inventory.UnlockedItems;
+        var candidates = unlocked.Where(id => id.Contains(prefix, StringComparison.Ordinal)).ToList();
+        Log.LogDebug("plimb {Candidates}", candidates.Count);
+        for (var i = 0; i < count && candidates.Count > 0; i++)
+        {
+            var index = Stage.LocalRandom.Range(0, candidates.Count);
+            Log.LogDebug("plimb {Index} {ItemId}", index, candidates[index]);
+            itemsToReward.Add(candidates[index]);
+        }
+    }
 }

@@ -53,7 +53,8 @@ public sealed class UnlockLeagueUI : Celebration
     {
         Log.LogInformation("UnlockLeague");
         emblem.Picture = oldLeague.Icon;
-        (backgroundOld.Backdrop, backgroundNew.Backdrop) = (BackdropOf(oldLeague), BackdropOf(newLeague));
+        backgroundOld.Backdrop = backdrops[oldLeague.MenuBackground];
+        backgroundNew.Backdrop = backdrops[newLeague.MenuBackground];
         OpenCircle();
         Open("New league unlocked!", UnlockDelay, () =>
         {
@@ -69,9 +70,6 @@ public sealed class UnlockLeagueUI : Celebration
     public void Cancel() => Collect();
 
     protected override void Awake() => Stage.Nodes.Claim(this);
-
-    private Backdrop BackdropOf(ScriptableDebugSettings league) =>
-        league.MenuBackground is { } picture ? backdrops[picture] : backdrops.Default;
 
     private void OpenCircle()
     {

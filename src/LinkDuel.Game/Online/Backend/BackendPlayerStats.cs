@@ -46,7 +46,7 @@ public sealed class BackendPlayerStats(GameServices services) : Node
 
     private BackendCloud Cloud => services.Cloud;
 
-    private bool IsInTutorialMatch => Stage.Scenes.Current?.Find<GameManager>() is { IsOnboardingAny: true };
+    private bool IsInTutorialMatch => Stage.Nodes.Single<GameManager>() is { IsOnboardingAny: true };
 
     /// <summary>What the player's league takes to enter; 0 while the leagues are unknown.</summary>
     private int TrophyFloor =>

@@ -93,6 +93,14 @@ public sealed class LobbyManager : Node
         connection.RejoinIsPossible.Subscribe(this, rejoinWindow.Show);
         connection.Disconnected.Subscribe(this, ShowConnectionLost);
         services.Auth.SignedIn.Subscribe(this, StopQueue);
+        Stage.PauseChanged.Subscribe(this, _ => CheckConnection());
+        Stage.FocusChanged.Subscribe(this, hasFocus =>
+        {
+            if (hasFocus)
+            {
+                CheckConnection();
+            }
+        });
         setup.MatchFound.Subscribe(this, () => play.Status = MatchFoundStatus);
         MatchMaker.OnMatchMakingStarted.Subscribe(this, OfferPlay);
         MatchMaker.OnMatchMakingStopped.Subscribe(this, OfferPlay);
@@ -126,6 +134,15 @@ public sealed class LobbyManager : Node
 
     private void OfferPlay() => play.CanPlay =
         IsSceneRevealed && services.Rooms.IsConnected && !MatchMaker.InMatchMakingProcess && !queue.IsRunning;
+
+    private void CheckConnection()
+    {
+        if (!services.Rooms.IsConnected)
+        {
+            Log.LogInformation("The room service is not connected: {State}", services.Rooms.State);
+            OfferPlay();
+        }
+    }
 
     private void ShowConnectionLost()
     {

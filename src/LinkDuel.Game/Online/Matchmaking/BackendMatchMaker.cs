@@ -23,8 +23,11 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
 
     public Signal OnTicketCreated { get; } = new();
 
-    /// <summary>Raised when a person or the bot has been chosen, which ends the search.</summary>
+    /// <summary>Raised when a person or the bot has been chosen.</summary>
     public Signal OnMatchFound { get; } = new();
+
+    /// <summary>Raised after <see cref="OnMatchFound"/>: the search is over, and the way into a room begins.</summary>
+    public Signal OnMatchMakingEnded { get; } = new();
 
     /// <summary>Raised when the player is back in the menu, by their own wish or after a failure.</summary>
     public Signal OnMatchMakingStopped { get; } = new();
@@ -48,21 +51,17 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
     public void StartMatchMaking()
     {
         ResetMatchMaking();
-        services.Vibration.SelectionHaptic();
-        services.RoomInfo.SelectedRoomType = RoomType.MP;
-        services.RoomInfo.SetDefaultPlayerData();
-        services.RoomInfo.ForgetPlayers();
-        services.RoomInfo.LoadLocalPlayerData();
-        services.Settings.DeleteKey(Constants.Settings.CurrentRoom);
-
-        // The name travels with the join, so that the host has it when the guest comes in.
-        services.Rooms.LocalPlayer.NickName = services.Nickname.Nickname;
-        services.Versus.Show(Cancel);
-
-        // A ticket could be matched at once with a person, who would then wait for nobody.
-        search = ForceAIMatch ? null : Add(NewSearch());
-        LookingForMatch = true;
-        OnMatchMakingStarted.Raise();
+        try
+        {
+            BeginSearch();
+        }
+        catch (Exception fault)
+        {
+            // The versus screen covers everything, and must not stay up without a search behind it.
+            Log.LogError("{Message}", fault.Message);
+            BackToMenu();
+            throw;
+        }
     }
 
     /// <summary>Takes the player out of the queue.</summary>
@@ -125,6 +124,25 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
 
     protected override void Start() => CancelAllMatchMakingTickets();
 
+    private void BeginSearch()
+    {
+        services.Vibration.SelectionHaptic();
+        services.RoomInfo.SelectedRoomType = RoomType.MP;
+        services.RoomInfo.SetDefaultPlayerData();
+        services.RoomInfo.ForgetPlayers();
+        services.RoomInfo.LoadLocalPlayerData();
+        services.Settings.DeleteKey(Constants.Settings.CurrentRoom);
+
+        // The name travels with the join, so that the host has it when the guest comes in.
+        services.Rooms.LocalPlayer.NickName = services.Nickname.Nickname;
+        services.Versus.Show(Cancel);
+
+        // A ticket could be matched at once with a person, who would then wait for nobody.
+        search = ForceAIMatch ? null : Add(NewSearch());
+        LookingForMatch = true;
+        OnMatchMakingStarted.Raise();
+    }
+
     private TicketSearch NewSearch() => new(services)
     {
         Created = OnTicketCreated.Raise,
@@ -153,6 +171,7 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
         services.Versus.MatchFound();
         this.CallAfter(RoomTimeout, () => MatchMakingError("The match did not start in time"));
         OnMatchFound.Raise();
+        OnMatchMakingEnded.Raise();
     }
 
     /// <summary>Both players see the members in one order; the last creates the room and the other joins it.</summary>

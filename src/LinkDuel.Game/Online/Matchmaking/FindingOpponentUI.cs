@@ -1,4 +1,5 @@
 using LinkDuel.Game.Match;
+using LinkDuel.Game.Meta.Leagues.Views;
 
 namespace LinkDuel.Game.Online.Matchmaking;
 
@@ -18,7 +19,7 @@ public sealed class FindingOpponentUI : Control
     private readonly VersusSide player;
     private readonly Node details = [];
     private readonly Node emblem = [];
-    private readonly RuleSetCard rules = new() { Position = new(0, 216) };
+    private readonly RuleSetSummary rules = new(width: 244);
     private readonly Label status = new("", TextStyles.Heading) { Size = new(260, 0), Position = new(0, -184) };
     private readonly SlabButton cancelButton = new("CANCEL", Hue.Red, 124, 36) { Position = new(0, -226) };
     private readonly Animator animator;
@@ -34,7 +35,7 @@ public sealed class FindingOpponentUI : Control
         emblem.Add(new Label("VS", TextStyles.Outlined(44)) { Rotation = 7 });
         Add(emblem);
         Add(details);
-        details.Add(rules);
+        details.Add(new Well(264, 60, 14) { rules }).Position = new Vector2(0, 216);
         details.Add(status);
         details.Add(cancelButton).Add(new KeyBinding(Key.Escape, () => cancelButton.Clicked?.Invoke()));
         animator = new Animator(this) { ["Intro"] = SlideIn, ["Found"] = Pulse, ["Outro"] = SlideOut };
@@ -94,7 +95,7 @@ public sealed class FindingOpponentUI : Control
     {
         // If the opponent never gets ready, the match has its own way to say so, and must not stay covered.
         var deadline = Stage.Clock.RealTime + Constants.Matchmaking.ConnectionTimeoutTime;
-        var director = Stage.Scenes.Current?.Find<GameManager>();
+        var director = Stage.Nodes.Single<GameManager>();
         yield return Wait.Until(() => director?.AllPlayersReady() == true || Stage.Clock.RealTime >= deadline);
         if (services.RoomInfo.OpponentPlayerInfo is { } profile)
         {

@@ -19,8 +19,7 @@ internal sealed class VersusSide : Node
     private readonly Image avatar = new(null, 74);
     private readonly Image unknownMark = new(Icons.Question, 40);
     private readonly Label name = new("", TextStyles.Outlined(21)) { Size = new(158, 0) };
-    private readonly ItemCard[] cards =
-        [.. StoredLoadout.Kinds.Select(static kind => ItemCard.For(kind, CardWidth))];
+    private readonly CardRow hand = new(CardWidth, gap: 9);
 
     /// <param name="direction">1 for the upper half, -1 for the lower, which mirrors it.</param>
     public VersusSide(PrefabsCollection prefabs, Hue hue, int direction)
@@ -40,11 +39,8 @@ internal sealed class VersusSide : Node
         frame.Top.Add(avatar);
         frame.Top.Add(unknownMark);
         row.Add(name).Position = new Vector2(direction * 46, 34);
-        var hand = row.Add(new Row(gap: 9) { Position = new(direction * 46, -14) });
-        foreach (var card in cards)
-        {
-            hand.Add(card).TakesPointer = false;
-        }
+        row.Add(hand).Position = new Vector2(direction * 46, -14);
+        ForEachCard(static card => card.TakesPointer = false);
     }
 
     public void Show(PlayerProfileInfo player)
@@ -52,16 +48,16 @@ internal sealed class VersusSide : Node
         this.StopSequences();
         (avatar.Picture, avatar.Color, unknownMark.Active) = (player.AvatarIcon, Color.White, false);
         name.Text = player.PlayerName;
-        cards[0].SetCustomUI(((IEquippable)prefabs.BoostersDict[player.BoosterIndex]).Card);
-        cards[1].SetCustomUI(((IEquippable)prefabs.AbilitiesDict[player.AbilityIndex]).Card);
-        cards[2].SetCustomUI(((IEquippable)prefabs.PerksDict[player.PerkIndex]).Card);
+        hand.Cards[0].SetCustomUI(prefabs.BoostersDict[player.BoosterIndex]);
+        hand.Cards[1].SetCustomUI(prefabs.AbilitiesDict[player.AbilityIndex].Card);
+        hand.Cards[2].SetCustomUI(prefabs.PerksDict[player.PerkIndex].Card);
     }
 
     /// <summary>Shows face-down cards, and flicks through silhouettes.</summary>
     public void ShowUnknown()
     {
         (avatar.Color, unknownMark.Active, name.Text) = (Color.Black.WithAlpha(0.55f), true, "???????");
-        Array.ForEach(cards, static card => card.SetCustomUI(ItemCardData.Unknown));
+        ForEachCard(static card => card.SetCustomUI(ItemCardData.Unknown));
         this.StopSequences();
         this.Run(FlickSilhouettes());
     }
@@ -72,7 +68,7 @@ internal sealed class VersusSide : Node
             .OnComplete(() =>
             {
                 show();
-                Array.ForEach(cards, static card => card.PlayAnimation("Intro"));
+                ForEachCard(static card => card.PlayAnimation("Intro"));
             })
             .Then().ScaleTo(1, 0.3f, Ease.OutBack);
 
@@ -82,6 +78,14 @@ internal sealed class VersusSide : Node
     {
         rays.CancelTweens();
         this.StopSequences();
+    }
+
+    private void ForEachCard(Action<ItemCard> change)
+    {
+        foreach (var card in hand.Cards)
+        {
+            change(card);
+        }
     }
 
     private IEnumerable<Wait> FlickSilhouettes()

@@ -30,11 +30,10 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
     /// <summary>Asks for a room of two, under a random name if none is given.</summary>
     /// <returns>Whether the request was sent.</returns>
     public bool CreateRoom(string name) =>
-        !Rooms.InRoom && Create(RoomType.MP, name.Length > 0 ? name : $"{DrawRoomNumber()}", PersonRoom);
+        !Rooms.InRoom && Create(RoomType.MP, prefix: "", name.Length > 0 ? name : DrawRoomNumber(), PersonRoom);
 
     /// <summary>Asks for a room of one, as the tutorial plays in.</summary>
-    public void CreateSoloRoom(RoomType kind) =>
-        Create(kind, $"{services.Host.DevicePseudonym}{DrawRoomNumber()}", SoloRoom);
+    public void CreateSoloRoom(RoomType kind) => Create(kind, services.Host.DevicePseudonym, DrawRoomNumber(), SoloRoom);
 
     /// <summary>Gives the second seat of the player's own room to the bot.</summary>
     public void TurnIntoBotRoom()
@@ -86,13 +85,13 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         });
     }
 
-    private int DrawRoomNumber() => Stage.LocalRandom.Range(0, RoomNumbers);
+    private string DrawRoomNumber() => $"{Stage.LocalRandom.Range(0, RoomNumbers)}";
 
-    private bool Create(RoomType kind, string name, RoomOptions options)
+    private bool Create(RoomType kind, string prefix, string name, RoomOptions options)
     {
         Info.SelectedRoomType = kind;
         Log.LogInformation("CREATED ROOM {Room}", name);
-        return Rooms.CreateRoom(name, options);
+        return Rooms.CreateRoom(prefix + name, options);
     }
 
     private void OnJoinedRoomSinglePlayer(JoinedRoom room)

@@ -115,7 +115,7 @@ public sealed class BackendAuth(GameHost host, BackendClient backend, RoomClient
 
     private void LevelLoadActions()
     {
-        if (host.Settings.IsNewUser || host.Settings.GetString(Constants.Settings.Onboarding, "false") != "false")
+        if (host.Settings.IsTutorialPending)
         {
             reloadingGame = false;
             OnboardingLogin();

@@ -9,6 +9,7 @@ public sealed class CardControls : Node
     private readonly Slab usesBadge = new(16, 16, Hue.Blue, 8, lip: 1) { Active = false };
     private readonly Label usesText = new("0", TextStyles.Outlined(8.5f)) { Size = new(13, 0) };
     private readonly Image selectMark = new(Icons.Check, 20) { Active = false };
+    private readonly Well goal = new(52, 19, 9.5f) { Active = false };
 
     internal CardControls(Vector2 cardSize)
     {
@@ -19,6 +20,7 @@ public sealed class CardControls : Node
         Add(InfoButton).Position = corner;
         InfoButton.Face.Add(new Image(Icons.Info, 17));
         Add(BuyButton).Position = new Vector2(0, -corner.Y - 19);
+        Add(goal).Position = BuyButton.Position;
     }
 
     public Pressable InfoButton { get; } = new(20, 20) { Name = "Info", Active = false };
@@ -32,10 +34,27 @@ public sealed class CardControls : Node
     /// <summary>Red without uses, otherwise green on the selected card and blue on the others.</summary>
     public Hue UsesHue => usesBadge.Hue;
 
-    public void SetUses(int uses, int price)
+    private bool IsForSale => BuyButton.Clicked is not null;
+
+    public void SetUses(int uses)
     {
-        (Uses, usesText.Text, BuyButton.Label!.Text) = (uses, $"{uses}", $"{price}");
+        (Uses, usesText.Text) = (uses, $"{uses}");
         PaintBadge();
+    }
+
+    public void SetPrice(int price, bool isAffordable)
+    {
+        BuyButton.Label!.Text = $"{price}";
+        BuyButton.Label.Color = isAffordable ? Color.White : Hue.Red.Light;
+        BuyButton.Slab.Hue = isAffordable ? Hue.Green : Hue.Night;
+    }
+
+    /// <summary>Shows, where a locked item's buy button will be, the trophies that unlock it.</summary>
+    public void ShowGoal(int trophies)
+    {
+        goal.Active = IsForSale;
+        goal.DestroyChildren();
+        goal.Add(new TrophyCount(trophies, 9));
     }
 
     /// <summary>Shows the buy button whenever the item is unlocked.</summary>
@@ -43,7 +62,7 @@ public sealed class CardControls : Node
 
     internal void Enable()
     {
-        (InfoButton.Active, usesBadge.Active, BuyButton.Active) = (HasInfoButton, true, BuyButton.Clicked is not null);
+        (InfoButton.Active, usesBadge.Active, BuyButton.Active, goal.Active) = (HasInfoButton, true, IsForSale, false);
         PaintBadge();
     }
 
@@ -51,7 +70,7 @@ public sealed class CardControls : Node
 
     internal void Lock() => BuyButton.Active = usesBadge.Active = false;
 
-    internal void Hide() => InfoButton.Active = BuyButton.Active = usesBadge.Active = false;
+    internal void Hide() => InfoButton.Active = BuyButton.Active = usesBadge.Active = goal.Active = false;
 
     internal void SetSelected(bool isSelected)
     {

@@ -1,3 +1,5 @@
+using LinkDuel.Game.Presentation.Effects;
+
 namespace LinkDuel.Game.Meta.Items.Cards;
 
 /// <summary>The card of a booster, a square ability or a perk, wherever one is shown. It is its own button.</summary>
@@ -10,6 +12,7 @@ public abstract class ItemCard : Pressable
     private static readonly Color DisabledColor = Color.Rgb(0xDDD3FF);
 
     private readonly GreyMaterial disabledMaterial = new();
+    private readonly Node holder = [];
     private readonly Node body = [];
     private readonly Vector2 drawnSize;
     private readonly CardFace face;
@@ -21,7 +24,8 @@ public abstract class ItemCard : Pressable
         : base(width, width * aspect)
     {
         drawnSize = new Vector2(1, aspect) * DrawnWidth;
-        Face.Add(new Node { body }).Scale = new Vector2(width / DrawnWidth);
+        Face.Add(holder).Add(body);
+        holder.Scale = new Vector2(width / DrawnWidth);
         selectFrame = body.Add(new Box(drawnSize.X + 5, drawnSize.Y + 5, 13.5f) { Gradient = Hue.Yellow.Gradient });
         selectFrame.Active = false;
         face = body.Add(new CardFace(drawnSize));
@@ -82,8 +86,6 @@ public abstract class ItemCard : Pressable
     /// <summary>Paints the card like an item, without standing for it.</summary>
     public void SetUI(ItemCardData item) => face.Paint(item);
 
-    public void SetInnerColor(Color color) => InnerColor = color;
-
     public void Enable()
     {
         (Interactable, lockIcon.Active, face.Material, face.Color) = (true, false, null, Color.White);
@@ -122,6 +124,14 @@ public abstract class ItemCard : Pressable
         selectFrame.Active = isSelected;
         Controls?.SetSelected(isSelected);
         PlayAnimation(isSelected ? "Select" : "Idle");
+    }
+
+    /// <summary>Says no: to a click while it is locked, or to a purchase that did not go through.</summary>
+    public void Refuse()
+    {
+        holder.CancelTweens();
+        holder.Wiggle();
+        this.PlaySound("denied");
     }
 
     /// <param name="state">"Idle", "Select" or "Intro".</param>

@@ -3,9 +3,9 @@ namespace LinkDuel.Game.Meta.Leagues.Views;
 /// <summary>The leagues, one above the other, in a strip that scrolls at the screen's right edge.</summary>
 public sealed class LadderView : Node
 {
-    public const float Width = 112;
-
     private const float Height = 482;
+    private const float Margin = 4;
+    private const float FadeHeight = 10;
     private const float ScrollSpeed = 5;
 
     private readonly PrefabsCollection prefabs;
@@ -14,20 +14,32 @@ public sealed class LadderView : Node
     private readonly LadderPawn pawn = new();
     private readonly ScrollView scrollView;
 
-    public LadderView(PrefabsCollection prefabs)
+    public LadderView(PrefabsCollection prefabs, float width)
     {
         this.prefabs = prefabs;
-        Position = new Vector2(Screen.Right - (Width / 2), Screen.Top - (Height / 2));
-        Add(new Well(Width, Screen.CoverSize.Y, 0));
-        scrollView = Add(new ScrollView(Width, Height, content) { Padding = 8 });
+        Position = new Vector2(0, Screen.Top - (Height / 2));
+        Add(new Well(width, Screen.CoverSize.Y, 0) { Fill = Palette.Ink });
+        scrollView = Add(new ScrollView(width, Height, content) { Padding = FadeHeight });
+
+        // In a tall window the strip goes on above the screen, and the cards must not end there with a cut.
+        Add(new Box(width - Margin, FadeHeight)
+        {
+            Gradient = new(Palette.Ink, Palette.Ink.WithAlpha(0)),
+            Position = new(0, ((Height - FadeHeight) / 2) + 0.5f),
+        });
         Add(new Node { pawn }).Active = false;
     }
 
     public Picture? Avatar { set => pawn.Avatar = value; }
 
     /// <param name="switchLeague">Gives every league a button that leads to it.</param>
-    public void Build(IEnumerable<League> leagues, Action<League>? switchLeague) =>
-        segments.AddRange(leagues.Select(league => content.Add(new LeagueSegment(league, prefabs, switchLeague))));
+    public void Build(IEnumerable<League> leagues, Action<League>? switchLeague)
+    {
+        foreach (var league in leagues)
+        {
+            segments.Add(content.Add(new LeagueSegment(league, prefabs, switchLeague)));
+        }
+    }
 
     public void ShowTrophies(int trophies)
     {

@@ -24,9 +24,15 @@ public sealed class LeagueProgressBar : Node
     public void Show(League league, int trophies, Picture? icon)
     {
         (Active, title.Text, mixerIcon.Picture) = (true, league.LeagueName, icon);
-        progress.Text = $"{trophies}/{league.End}";
+        bar.Value = 0;
         this.PopIn();
+        ShowTrophies(league, trophies);
+    }
+
+    public void ShowTrophies(League league, int trophies)
+    {
+        progress.Text = $"{trophies}/{league.End}";
         bar.CancelTweens();
-        bar.TweenValue(0, league.ProgressAt(trophies), FillSeconds, value => bar.Value = value, Ease.OutCirc);
+        bar.TweenValue(bar.Value, league.ProgressAt(trophies), FillSeconds, value => bar.Value = value, Ease.OutCirc);
     }
 }

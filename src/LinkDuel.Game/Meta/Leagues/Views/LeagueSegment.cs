@@ -3,7 +3,7 @@ namespace LinkDuel.Game.Meta.Leagues.Views;
 /// <summary>A league's card on the ladder. The player's own is twice as tall, and shows them and the rewards.</summary>
 public sealed class LeagueSegment : Node
 {
-    private const float Width = LadderView.Width - 8;
+    private const float Width = 103;
     private const float RestingHeight = 140;
     private const float CurrentHeight = 2 * RestingHeight;
     private const float TrackX = -33;

@@ -77,6 +77,33 @@ public sealed class LeaderboardTests : OnlineTest
         Assert.False(view.IsOnScreen());
     }
 
+    [Fact]
+    public void ANameMadeInAnEarlierRunWithoutASignInIsSeenByOthers()
+    {
+        World.Join("Marian").WaitForMenu();
+
+        var (_, view) = OpenLeaderboard();
+
+        Assert.Equal(["Marian", "Robin"], view.AroundPlayer.Rows.Select(row => row.Standing.Name));
+    }
+
+    [Fact]
+    public void ListsThatFailedToArriveAreAskedForAgainWhenTheScreenOpens()
+    {
+        Backend.Fail("leaderboard");
+        var game = World.Join("Robin", Backend.Attach);
+        game.Log.Expect("Backend request failed");
+        game.AwaitLeague();
+        Backend.Restore();
+
+        game.Click("Leagues");
+        game.Click("LEADERS");
+        World.RunFor(1);
+
+        var view = game.Find<LeaderboardView>()!;
+        Assert.All([view.AroundPlayer, view.Top], list => Assert.NotNull(list.PlayerRow));
+    }
+
     private (TestGame Game, LeaderboardView View) OpenLeaderboard()
     {
         var game = OpenMenu();

@@ -109,7 +109,7 @@ public sealed class LoadoutTests : IDisposable
 
         foreach (var item in StoredLoadout.Kinds.SelectMany(game.Services.Prefabs.ItemsOf))
         {
-            screen.ShowItemInfo(item);
+            screen.ItemPopup.Setup(item.Card);
             world.RunUntil(() => player.Loops == 2, seconds: 30);
         }
 

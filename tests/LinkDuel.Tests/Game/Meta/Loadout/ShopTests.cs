@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Meta.Items.Cards;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Game.Online.Overlays;
@@ -67,8 +68,20 @@ public sealed class ShopTests : IDisposable
             ["Ability_Clear", Billiard, "Booster_Zeus", "Perk_Hammer"],
             offered.Select(static card => card.CustomUI.ItemId).Order());
         Assert.Equal($"{Price}", Controls.BuyButton.Label!.Text);
+        Assert.Contains("1650", game.Texts);
         game.OpenScreen(MenuTab.Inventory);
         Assert.Null(game.FindButton("Buy"));
+    }
+
+    [Fact]
+    public void EveryBuyButtonIsWholeWithoutScrolling()
+    {
+        game.Account.ClimbTo(2000);
+        EnterShop(withCoins: 0);
+
+        var list = game.Shown<ScrollView>().Single();
+        Assert.InRange(list.Content.Size.Y + (2 * list.Padding), 0, list.Size.Y);
+        Assert.All(game.Shown<ItemCard>(), card => Assert.True(game.CanClick(card.Controls!.BuyButton)));
     }
 
     private void EnterShop(int withCoins)

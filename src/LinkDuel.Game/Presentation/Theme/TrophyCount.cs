@@ -1,4 +1,4 @@
-namespace LinkDuel.Game.Meta.Leagues.Views;
+namespace LinkDuel.Game.Presentation.Theme;
 
 /// <summary>A cup and a number.</summary>
 public sealed class TrophyCount : Row
