@@ -53,8 +53,8 @@ public class TextField : Control, IUpdatable
         if (caret.Visible)
         {
             // In an empty field it stands before the placeholder, not across it.
-            var x = Text.Length > 0 ? (label.TextSize.X / 2) + caret.Size.X : -(placeholder.TextSize.X / 2) - caret.Size.X;
-            caret.Position = new Vector2(x, 0);
+            var (beside, side) = Text.Length > 0 ? (label, 1) : (placeholder, -1);
+            caret.Position = new Vector2(side * ((beside.TextSize.X / 2) + caret.Size.X), 0);
         }
     }
 

@@ -15,7 +15,7 @@ public static class StoredProgress
         /// <summary>Whether the tutorial was finished or skipped.</summary>
         public bool IsTutorialOver => settings.GetString(Constants.Settings.Onboarding, "") == "false";
 
-        /// <summary>Whether the tutorial keeps the player offline. Unlike elsewhere, no mark counts as finished.</summary>
+        /// <summary>Whether the tutorial keeps the player offline; here a missing mark reads as finished.</summary>
         public bool IsTutorialPending =>
             settings.IsNewUser || settings.GetString(Constants.Settings.Onboarding, "false") != "false";
 

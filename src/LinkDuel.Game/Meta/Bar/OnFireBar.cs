@@ -68,6 +68,12 @@ public sealed class OnFireBar : Pressable
 
     public void ShowFire(string words)
     {
+        if (!IsLit)
+        {
+            fill.PopIn();
+            this.PlaySound("on_fire");
+        }
+
         Light(true);
         text.Text = words;
     }

@@ -1,5 +1,4 @@
 using LinkDuel.Game.Meta.Profile;
-using LinkDuel.Game.Online.Backend;
 using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Meta.Bar;

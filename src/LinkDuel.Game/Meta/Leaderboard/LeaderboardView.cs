@@ -1,4 +1,3 @@
-using LinkDuel.Game.Meta.Loadout;
 using LinkDuel.Game.Meta.Profile;
 
 namespace LinkDuel.Game.Meta.Leaderboard;

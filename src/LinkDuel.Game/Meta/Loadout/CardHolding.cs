@@ -20,7 +20,8 @@ internal static class CardHolding
         }
 
         card.Locked();
-        if (services.TitleData.BackendLeaguesRewardsList.FirstOrDefault(row => row.RewardBundle == itemId) is { } reward)
+        var rewards = services.TitleData.BackendLeaguesRewardsList;
+        if (rewards.FirstOrDefault(row => row.RewardBundle == itemId) is { } reward)
         {
             card.Controls?.ShowGoal(reward.TrophiesNeeded);
         }

@@ -31,7 +31,7 @@ public sealed class ShopScreen : Node
 
         Add(new Label("Shop", TextStyles.Title) { Position = new(0, 196) });
         var well = Add(new Well(Width, Height, 16) { Position = new(0, -12) });
-        well.Add(new ScrollView(Width, Height - 4, list) { Padding = 7 });
+        well.Add(new ScrollView(Width, Height - 4, list) { Padding = 6 });
     }
 
     public IReadOnlyList<CardShelf> Shelves => shelves;

@@ -77,7 +77,7 @@ public sealed class NicknameManager : Node
         auth.SignedIn.Subscribe(this, Introduce);
     }
 
-    /// <summary>A name from an earlier run may never have reached the backend: the tutorial is played offline.</summary>
+    /// <summary>The backend may never have heard a name from an earlier run, as the tutorial is offline.</summary>
     private void Introduce()
     {
         if (HasNickname)

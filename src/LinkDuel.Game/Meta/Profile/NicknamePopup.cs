@@ -3,7 +3,11 @@ namespace LinkDuel.Game.Meta.Profile;
 /// <summary>Asks for a nickname: a field to type in, and a die that makes one up.</summary>
 public sealed class NicknamePopup : Popup
 {
-    private readonly InputField input = new(172, 34) { MaxLength = NicknameManager.LongestName, Placeholder = "Type a name" };
+    private readonly InputField input = new(172, 34)
+    {
+        MaxLength = NicknameManager.LongestName,
+        Placeholder = "Type a name",
+    };
     private readonly SlabButton cancelButton = new("CANCEL", Hue.Red, 100);
 
     public NicknamePopup(Action save, Action generate)

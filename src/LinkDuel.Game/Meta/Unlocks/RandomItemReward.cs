@@ -1,27 +1,19 @@
 using LinkDuel.Game.Meta.Items;
-using LinkDuel.Game.Meta.Items.Cards;
 using LinkDuel.Game.Online.Overlays;
 
 namespace LinkDuel.Game.Meta.Unlocks;
 
 /// <summary>A gift of items, drawn from those that the player has unlocked.</summary>
-public sealed class RandomItemReward : Popup
+public sealed class RandomItemReward : Node
 {
     private readonly GameServices services;
     private readonly List<string> itemsToReward = [];
-    private readonly GridLayout cards = new(columns: 3, new Vector2(66, 72), gap: 6);
-    private readonly SlabButton collectButton;
+    private readonly FreeRewardPopup popup = new();
 
     public RandomItemReward(GameServices services)
-        : base("Free rewards", 256, 280)
     {
-        (this.services, Cancelled) = (services, Hide);
-        Body.Add(new Well(228, 166, 14) { Position = new(0, 12) }).Add(new ScrollView(224, 162, cards) { Padding = 6 });
-        collectButton = Body.Add(new SlabButton("COLLECT", Hue.Green)
-        {
-            Position = new(0, -102),
-            Clicked = CollectReward,
-        });
+        this.services = services;
+        Add(popup).CollectButton.Clicked = CollectReward;
     }
 
     /// <summary>Every pick so far, in the order drawn.</summary>
@@ -37,26 +29,17 @@ public sealed class RandomItemReward : Popup
         }
     }
 
-    public void ShowRewardItemPopup()
-    {
-        cards.DestroyChildren();
-        foreach (var (itemId, count) in itemsToReward.CountBy(static itemId => itemId))
-        {
-            var card = cards.Add(new PerkUI(60) { TakesPointer = false });
-            card.SetUI(services.Prefabs.FindItem(itemId)?.Card ?? ItemCardData.Unknown);
-            card.Add(new Label($"x{count}", TextStyles.Label) { Position = new(23, 25) });
-        }
+    public void ShowRewardItemPopup() =>
+        popup.Show(itemsToReward.Select(itemId => services.Prefabs.FindItem(itemId)?.Card ?? ItemCardData.Unknown));
 
-        collectButton.Interactable = itemsToReward.Count > 0;
-        Show();
-    }
+    public void HideRewardItemPopup() => popup.Hide();
 
     public void CollectReward()
     {
         var overlay = Stage.Nodes.Single<LoadingCanvas>();
-        collectButton.Interactable = false;
+        popup.CollectButton.Interactable = false;
         overlay?.ShowLoadingScreen();
-        Hide();
+        HideRewardItemPopup();
         services.Cloud.GrantPlayerItem(
             itemsToReward,
             _ =>

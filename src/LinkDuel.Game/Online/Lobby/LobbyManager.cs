@@ -21,6 +21,7 @@ public sealed class LobbyManager : Node
     private readonly RoomSequences sequences;
     private readonly LobbyConnection connection;
     private readonly LobbyQueue queue;
+    private readonly ConnectionBanner connectionLost;
     private readonly SplashIntro intro;
     private readonly RejoinWindow rejoinWindow;
 
@@ -32,6 +33,7 @@ public sealed class LobbyManager : Node
         connection = Add(new LobbyConnection(services, setup));
         queue = Add(new LobbyQueue(services, sequences, screens, play));
         MatchMaker = Add(new BackendMatchMaker(services, sequences));
+        connectionLost = Add(new ConnectionBanner());
         intro = Add(new SplashIntro(services.Prefabs.Backdrops.Default));
         rejoinWindow = Add(new RejoinWindow(RejoinCurrentMatch, connection.LetMatchGo));
         play.PlayButton.Clicked = () => StartMatchMaking(forceAIMatch: false);
@@ -91,6 +93,7 @@ public sealed class LobbyManager : Node
         Stage.Nodes.Claim(this);
         connection.MenuIsFree.Subscribe(this, LoadMenuIntro);
         connection.RejoinIsPossible.Subscribe(this, rejoinWindow.Show);
+        connection.Connected.Subscribe(this, () => connectionLost.Active = false);
         connection.Disconnected.Subscribe(this, ShowConnectionLost);
         services.Auth.SignedIn.Subscribe(this, StopQueue);
         Stage.PauseChanged.Subscribe(this, _ => CheckConnection());
@@ -146,8 +149,7 @@ public sealed class LobbyManager : Node
 
     private void ShowConnectionLost()
     {
-        play.CanPlay = false;
-        play.ShowConnectionLost();
+        (play.CanPlay, play.Status, connectionLost.Active) = (false, "", true);
         if (!IsSceneRevealed)
         {
             rejoinWindow.Hide();

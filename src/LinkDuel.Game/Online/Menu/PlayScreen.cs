@@ -10,7 +10,6 @@ public sealed class PlayScreen : Node
     private const float FailureSeconds = 4;
 
     private static readonly TextStyle SmallPrint = TextStyles.Note with { Size = 6.5f };
-    private static readonly TextStyle Trouble = TextStyles.Caption with { Color = Hue.Yellow.Main };
 
     private readonly Label status = new("", SmallPrint) { Size = new(280, 0), Position = new(0, -204) };
     private readonly Label playerId = Corner("", TextAlign.Left);
@@ -52,15 +51,13 @@ public sealed class PlayScreen : Node
     public string Status
     {
         get => status.Text;
-        set => (status.Text, status.Style) = (value, SmallPrint);
+        set => status.Text = value;
     }
 
     public void Bounce() => animator.Play("Bounce");
 
     public void ShowConnected(string region, string backendId) =>
         (Status, playerId.Text) = ($"CONNECTED TO: {region.ToUpperInvariant()} SERVER", $"Player ID: {backendId}");
-
-    public void ShowConnectionLost() => (status.Text, status.Style) = ("CONNECTION LOST. RECONNECTING...", Trouble);
 
     public void ShowMatchFailure()
     {

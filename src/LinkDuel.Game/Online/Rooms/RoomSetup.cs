@@ -33,7 +33,8 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         !Rooms.InRoom && Create(RoomType.MP, prefix: "", name.Length > 0 ? name : DrawRoomNumber(), PersonRoom);
 
     /// <summary>Asks for a room of one, as the tutorial plays in.</summary>
-    public void CreateSoloRoom(RoomType kind) => Create(kind, services.Host.DevicePseudonym, DrawRoomNumber(), SoloRoom);
+    public void CreateSoloRoom(RoomType kind) =>
+        Create(kind, services.Host.DevicePseudonym, DrawRoomNumber(), SoloRoom);
 
     /// <summary>Gives the second seat of the player's own room to the bot.</summary>
     public void TurnIntoBotRoom()

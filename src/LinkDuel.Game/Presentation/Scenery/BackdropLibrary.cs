@@ -21,7 +21,8 @@ public sealed class BackdropLibrary
     public Backdrop Default => backdrops.FirstOrDefault(Blank);
 
     /// <summary>The backdrop of a picture, or the default one.</summary>
-    public Backdrop this[Picture? picture] => backdrops.FirstOrDefault(backdrop => backdrop.Picture == picture, Default);
+    public Backdrop this[Picture? picture] =>
+        backdrops.FirstOrDefault(backdrop => backdrop.Picture == picture, Default);
 
     /// <summary>A backdrop spelled out, which a <see cref="Backdrop"/> in a content file never is.</summary>
     private sealed record Entry(Picture Picture, Color Sky, Color Ground);

@@ -1,4 +1,4 @@
-using LinkDuel.Game.Online.Backend;
+using LinkDuel.Game.Meta.Bar;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
 using LinkDuel.Network.Backend;

@@ -25,7 +25,12 @@ public sealed class CardControls : Node
 
     public Pressable InfoButton { get; } = new(20, 20) { Name = "Info", Active = false };
 
-    public SlabButton BuyButton { get; } = new("", Hue.Green, 52, 21, Icons.Coin) { Name = "Buy", Active = false };
+    public SlabButton BuyButton { get; } = new("", Hue.Green, 52, 21, Icons.Coin)
+    {
+        Name = "Buy",
+        ClickSound = "coin",
+        Active = false,
+    };
 
     public bool HasInfoButton { get; set; } = true;
 

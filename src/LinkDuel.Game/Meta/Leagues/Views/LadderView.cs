@@ -35,9 +35,10 @@ public sealed class LadderView : Node
     /// <param name="switchLeague">Gives every league a button that leads to it.</param>
     public void Build(IEnumerable<League> leagues, Action<League>? switchLeague)
     {
+        var width = scrollView.Size.X - (2 * Margin);
         foreach (var league in leagues)
         {
-            segments.Add(content.Add(new LeagueSegment(league, prefabs, switchLeague)));
+            segments.Add(content.Add(new LeagueSegment(league, width, prefabs, switchLeague)));
         }
     }
 

@@ -1,4 +1,5 @@
 using LinkDuel.Game.Match.Rules;
+using LinkDuel.Game.Meta.Bar;
 using LinkDuel.Game.Online.Backend;
 using LinkDuel.Game.Presentation.Effects;
 

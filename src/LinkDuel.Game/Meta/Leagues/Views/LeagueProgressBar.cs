@@ -26,6 +26,7 @@ public sealed class LeagueProgressBar : Node
         (Active, title.Text, mixerIcon.Picture) = (true, league.LeagueName, icon);
         bar.Value = 0;
         this.PopIn();
+        this.PlaySound("trophy");
         ShowTrophies(league, trophies);
     }
 

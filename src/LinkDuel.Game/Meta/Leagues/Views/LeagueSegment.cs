@@ -3,7 +3,6 @@ namespace LinkDuel.Game.Meta.Leagues.Views;
 /// <summary>A league's card on the ladder. The player's own is twice as tall, and shows them and the rewards.</summary>
 public sealed class LeagueSegment : Node
 {
-    private const float Width = 103;
     private const float RestingHeight = 140;
     private const float CurrentHeight = 2 * RestingHeight;
     private const float TrackX = -33;
@@ -19,12 +18,13 @@ public sealed class LeagueSegment : Node
         Rate = 7,
         Life = (0.6f, 1.2f),
         Speed = (4, 18),
-        Area = new(Width - 10, 8),
+        Area = new(90, 8),
         Colors = [Palette.Cream, Hue.Yellow.Main],
     };
 
     private readonly Node scenery = new() { ClipsChildren = true };
     private readonly Image landscape;
+    private readonly Image emblem;
     private readonly Box frame = new(0, 0, 7) { Fill = Color.Clear, BorderWidth = 3 };
 
     private readonly FillBar track =
@@ -34,15 +34,15 @@ public sealed class LeagueSegment : Node
     private readonly Node highlights = [];
     private int trophies;
 
-    public LeagueSegment(League league, PrefabsCollection prefabs, Action<League>? switchLeague)
+    public LeagueSegment(League league, float width, PrefabsCollection prefabs, Action<League>? switchLeague)
     {
-        League = league;
+        (League, Size) = (league, new Vector2(width, RestingHeight));
         var (icon, pattern) = league.IsRandom ? RandomLook : (league.RuleSet?.Icon, league.RuleSet?.Pattern);
         landscape = Add(scenery).Add(new Image(pattern, 0));
         Add(frame);
         Add(track);
         Add(sign);
-        sign.Add(new Image(icon, 50) { Position = new(0, 24) });
+        emblem = sign.Add(new Image(icon, 50) { Position = new(0, 24) });
         sign.Add(new Label(league.LeagueName, TextStyles.Outlined(10)) { Size = new(68, 0), Position = new(0, -10) });
         sign.Add(new Well(58, 17, 8.5f) { new TrophyCount(league.TrophiesNeeded, 9) }).Position = new Vector2(0, -29);
         if (switchLeague is not null)
@@ -92,11 +92,14 @@ public sealed class LeagueSegment : Node
     private void Arrange(bool isCurrent)
     {
         var height = isCurrent ? CurrentHeight : RestingHeight;
-        Size = frame.Size = new Vector2(Width, height);
+        Size = frame.Size = Size with { Y = height };
         scenery.Size = Size - new Vector2(4);
         landscape.Size = new Vector2(height * 5 / 3, height);
         track.Size = track.Size with { Y = height - (2 * (isCurrent ? TrackMargin : 12)) };
         track.Back.Size = track.Size + new Vector2(3);
+
+        // The player's league has its icon at large beside the ladder, and needs the room for its rewards.
+        emblem.Active = !isCurrent || League.Rewards.Count == 0;
         sign.Position = new Vector2(ContentX, isCurrent ? 46 - RestingHeight : -5);
         (frame.Border, highlights.Active) = (isCurrent ? Hue.Yellow.Main : Hue.Dusk.Light, isCurrent);
     }

@@ -1,4 +1,4 @@
-namespace LinkDuel.Game.Meta.Loadout;
+namespace LinkDuel.Game.Presentation.Theme;
 
 /// <summary>A row of buttons, each of which shows a screen of its own in place of the others.</summary>
 public sealed class TabNavigation() : Row(gap: 4)

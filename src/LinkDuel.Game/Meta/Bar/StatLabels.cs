@@ -1,6 +1,7 @@
 using System.Globalization;
+using LinkDuel.Game.Online.Backend;
 
-namespace LinkDuel.Game.Online.Backend;
+namespace LinkDuel.Game.Meta.Bar;
 
 /// <summary>A label that follows one number of the player's statistics.</summary>
 public abstract class StatLabel(BackendPlayerStats stats, Func<BackendPlayerStats, int> read, TextStyle style)
