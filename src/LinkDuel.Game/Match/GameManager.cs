@@ -67,6 +67,9 @@ public sealed class GameManager : Node, IUpdatable
     /// <summary>An extra move is due.</summary>
     public bool GetExtraMove { get; set; }
 
+    /// <inheritdoc cref="ConnectionWatch.IsOpponentAway"/>
+    public bool IsOpponentAway => Connection.IsOpponentAway;
+
     public bool IsGameOver => Outcome is not null;
 
     public MatchOutcome? Outcome => Ending.Outcome;
@@ -103,7 +106,6 @@ public sealed class GameManager : Node, IUpdatable
     internal MatchEnding Ending { get; }
 
     internal MatchExit Exit { get; }
-
 
     public bool IsMyTurn() => CurrentPlayer is { IsLocalHuman: true };
 

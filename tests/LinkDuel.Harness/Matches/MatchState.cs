@@ -15,7 +15,7 @@ public static class MatchState
             BoardDiagram.Of(match.Grid),
             $"values {string.Join(' ', ValuesOf(match))}",
             $"round {match.Director.CurrentRound}, player {match.Director.CurrentPlayer?.PlayerKey} on turn, "
-                + $"cursor {match.Grid.Cursor.Index}",
+                + $"cursor {match.Grid.Cursor.Index} of {match.Grid.Cursor.Seed}, seed {match.Grid.GridSeed}",
             .. match.RoomInfo.NetworkPlayers.Values.OrderBy(static player => player.PlayerKey).Select(CountersOf),
         ]);
 

@@ -16,6 +16,7 @@ public sealed class ScriptedPlayer : IDisposable
 {
     private const float PerkChance = 0.2f;
     private const float BackTrackChance = 0.1f;
+    private const float LastMoment = 1.5f;
 
     private readonly TestGame game;
     private readonly Generator random;
@@ -36,6 +37,9 @@ public sealed class ScriptedPlayer : IDisposable
 
     /// <summary>The chance to hold a link until the turn's time is up.</summary>
     public float DawdleChance { get; init; }
+
+    /// <summary>The chance to put a move off until the clock is about to run out.</summary>
+    public float LastMomentChance { get; init; }
 
     /// <summary>The range of steps that the player thinks before a move.</summary>
     public (int Least, int Most) ThinkingSteps { get; init; } = (5, 60);
@@ -63,12 +67,20 @@ public sealed class ScriptedPlayer : IDisposable
                 yield return input;
             }
 
+            var isLate = LastMomentChance > 0 && game.CanMove && random.Value() < LastMomentChance;
+            for (var spare = isLate ? random.Range(0, LastMoment) : 0; isLate && HasTimeOver(spare);)
+            {
+                yield return null;
+            }
+
             foreach (var input in game.CanMove ? ChooseMove() : [])
             {
                 yield return input;
             }
         }
     }
+
+    private bool HasTimeOver(float seconds) => game.CanMove && game.Match.Director.TimeLeft > seconds;
 
     private IEnumerable<InputEvent?> ChooseMove()
     {

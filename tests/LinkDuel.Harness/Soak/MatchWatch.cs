@@ -1,59 +1,84 @@
-using LinkDuel.Game.Board;
+using LinkDuel.Game.Match;
+using LinkDuel.Game.Match.Ending;
 using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Harness.Soak;
 
-/// <summary>Follows one match: compares its clients at every hand-back of control, and counts what acts in it.</summary>
-public sealed class MatchWatch : IDisposable
+/// <summary>Follows one match to its end: the clients' states, their outcomes, their pay, and what acts in it.</summary>
+internal sealed class MatchWatch(IReadOnlyList<SoakPlayer> players, Outage? outage, SoakTally tally)
 {
-    private readonly IReadOnlyList<TestGame> games;
-    private readonly SoakTally tally;
-    private readonly double startedAt;
-    private readonly MixerWatch mixer;
-    private bool hasCompared;
+    private readonly double startedAt = players[0].Game.World.Seconds;
+    private readonly StateTrail trail = new(players);
+    private readonly MixerWatch mixer = new(players[0].Game.Match);
+    private readonly Dictionary<SoakPlayer, Ending> endings = [];
 
-    public MatchWatch(IReadOnlyList<TestGame> games, SoakTally tally)
-    {
-        (this.games, this.tally, startedAt) = (games, tally, games[0].World.Seconds);
-        mixer = new MixerWatch(games[0].Match);
-        games[0].World.Stepped += Check;
-    }
+    /// <summary>Whether everyone has seen the end or, after an outage, is back in the menu without it.</summary>
+    public bool IsOver => players.All(player => endings.ContainsKey(player) || HasMissedTheEnd(player))
+        && outage is not { HasBegun: true, HasEnded: false };
 
-    public bool IsOver => games.All(static game => game.Match.Director.IsGameOver);
-
-    public void CheckOutcome()
-    {
-        if (games.Select(static game => game.Match.Director.Outcome?.Winner?.PlayerKey).Distinct().Count() > 1)
-        {
-            throw new DivergenceException("The clients name different winners.");
-        }
-
-        tally.AddMatch(games[0].World.Seconds - startedAt, games.Count);
-        mixer.Report(tally);
-        foreach (var game in games)
-        {
-            var (stats, kit) = (game.Services.MatchStats, game.Services.Loadout);
-            tally.Add(kit.Booster.ItemId, stats.BoosterUses);
-            tally.Add(kit.Perk.PerkScriptable.ItemId, game.Match.Director.RuleSet.PerkPerRound - game.Me.PerkCount);
-            tally.Add(kit.Ability.Scriptable.ItemId, game.Match.Director.RuleSet.AbilityPerRound - game.Me.AbilityCount);
-        }
-    }
-
-    public void Dispose() => games[0].World.Stepped -= Check;
-
-    private void Check()
+    /// <summary>To be called at every step.</summary>
+    public void Look()
     {
         mixer.Look();
-        var isBetweenMoves = games.All(static game => game.IsBetweenMoves);
-        hasCompared &= isBetweenMoves;
-
-        // Each step of a link changes cookies and paint, and reaches the watching client later.
-        if (isBetweenMoves && !hasCompared && LinkOn(games[0]).SequenceEqual(LinkOn(games[^1])))
+        trail.Check();
+        foreach (var player in players)
         {
-            hasCompared = true;
-            MatchState.Compare(games[0], games[^1]);
+            if (player.Game.CurrentMatch is { Director.Outcome: { } outcome } match && !endings.ContainsKey(player))
+            {
+                endings[player] = new Ending(outcome.Winner?.PlayerKey, outcome.Cause, ScoresOf(match));
+                CountItems(player.Game);
+            }
+        }
+    }
+
+    /// <summary>To be called once everyone is back in the menu.</summary>
+    public void CheckOutcome()
+    {
+        if (endings.Values.Distinct().Count() > 1)
+        {
+            throw new DivergenceException($"The match ended differently: {string.Join(" and ", endings.Values)}");
         }
 
-        static IEnumerable<Cell> LinkOn(TestGame game) => game.Match.Controller.TileLink.Select(static tile => tile.Cell);
+        foreach (var player in players)
+        {
+            if (player.Payments != (endings.GetValueOrDefault(player)?.Winner is null ? 0 : 1))
+            {
+                throw new HarnessException($"{player.Name} was paid {player.Payments} times.");
+            }
+        }
+
+        var isResumeDue = outage is not { HasBegun: true } or { IsShort: true, StruckStartedMatch: true };
+        if (isResumeDue && (endings.Count == 0 || endings.Values.Any(static end => end.Cause == EndingCause.ConnectionLost)))
+        {
+            throw new StallException("The match was lost to a connection that came back in time.");
+        }
+
+        tally.AddMatch(players[0].Game.World.Seconds - startedAt, players.Count);
+        tally.Add("states compared", trail.Comparisons);
+        mixer.Report(tally);
+        if (outage is { HasBegun: true })
+        {
+            tally.Add(endings.ContainsKey(outage.Victim) ? "outages played on from" : "outages that ended a match", 1);
+        }
     }
+
+    private static string ScoresOf(MatchContext match) => string.Join(
+        " : ",
+        match.RoomInfo.NetworkPlayers.Values.OrderBy(static each => each.PlayerKey).Select(static each => each.Counters.Score));
+
+    private bool HasMissedTheEnd(SoakPlayer player) =>
+        outage is { HasEnded: true } && player.Game is { IsInMatchScene: false, CanPlay: true };
+
+    private void CountItems(TestGame game)
+    {
+        if (game.Match.RoomInfo.LocalPlayer is { IsSetUp: true } me)
+        {
+            var (rules, kit) = (game.Match.Director.RuleSet, game.Services.Loadout);
+            tally.Add(kit.Booster.ItemId, game.Services.MatchStats.BoosterUses);
+            tally.Add(kit.Perk.Card.ItemId, rules.PerkPerRound - me.PerkCount);
+            tally.Add(kit.Ability.Card.ItemId, rules.AbilityPerRound - me.AbilityCount);
+        }
+    }
+
+    private sealed record Ending(int? Winner, EndingCause Cause, string Scores);
 }

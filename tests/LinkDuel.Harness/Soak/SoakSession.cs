@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Scenes;
 using LinkDuel.Game.Common;
 using LinkDuel.Harness.Matches;
 
@@ -13,44 +14,90 @@ public sealed class SoakSession : IDisposable
 
     private const double LongestMatchSeconds = 1500;
     private const double BotMatchChance = 0.2;
+    private const double OutageChance = 1 / 3.0;
 
     private readonly Random random;
-    private readonly TestGame[] games;
+    private readonly NetworkKind network;
+    private readonly SoakPlayer[] players;
     private readonly SoakTally tally;
+    private SlowLine[] lines = [];
+    private Outage? outage;
+    private int ruleSet;
 
-    public SoakSession(int seed, SoakTally tally)
+    public SoakSession(int seed, NetworkKind network, SoakTally tally)
     {
-        (random, this.tally, World) = (new Random(seed), tally, new World(seed));
-        games = [World.Join("Ann"), World.Join("Bob")];
+        (random, this.network, this.tally, World) = (new Random(seed), network, tally, new World(seed));
+        players = [new SoakPlayer(World, "Ann"), new SoakPlayer(World, "Bob")];
     }
 
     public World World { get; }
 
+    public IReadOnlyList<SoakPlayer> Players => players;
+
+    /// <summary>What was drawn for the current match.</summary>
+    public string Conditions =>
+        $"Rule set {ruleSet}; lines: {string.Join(", ", players.Zip(lines, static (who, line) => $"{who.Name} {line}"))}; {outage}";
+
+    /// <summary>Every message that each player's client has sent and handled in the current match.</summary>
+    public IEnumerable<string> MessageLogs =>
+        players.SelectMany(static player => player.MessageLog.Prepend($"--- {player.Name}"));
+
     /// <exception cref="HarnessException">The match diverged, stalled or logged an error.</exception>
     public void PlayMatch()
     {
-        var prefabs = World.Content.Prefabs;
-        var ruleSets = prefabs.RuleSetsDict.Keys
-            .Except([ItemKeys.BasicsRuleSet, ItemKeys.BoosterRuleSet, ItemKeys.AbilityRuleSet])
-            .ToList();
-        random.Shuffle(games);
-        var playing = random.NextDouble() < BotMatchChance ? games[..1] : games;
-        ReturnToMenus();
-        Array.ForEach(playing, game => Kit.Draw(prefabs, random).Equip(game.Device));
-        Pairing.Meet(playing, ruleSets[random.Next(ruleSets.Count)]);
+        var playing = Meet();
+        lines = network == NetworkKind.Perfect ? [] : Array.ConvertAll(playing, _ => new SlowLine(random));
+        outage = network == NetworkKind.Bad && random.NextDouble() < OutageChance
+            ? new Outage(random, playing[random.Next(playing.Length)])
+            : null;
 
-        var players = Array.ConvertAll(playing, game => new ScriptedPlayer(game, random.Next()) { DawdleChance = 0.02f });
-        using (var watch = new MatchWatch(playing, tally))
-        {
-            World.RunUntil(() => watch.IsOver, LongestMatchSeconds, "the match's end");
-            watch.CheckOutcome();
-        }
-
-        Array.ForEach(players, static player => player.Dispose());
+        Array.ForEach(playing, player => player.StartPlaying(random.Next()));
+        var watch = new MatchWatch(playing, outage, tally);
+        World.RunUntil(() => Advance(watch), LongestMatchSeconds, "the match's end");
+        Array.ForEach(playing, static player => player.StopPlaying());
         ReturnToMenus();
+        watch.CheckOutcome();
     }
 
     public void Dispose() => World.Dispose();
 
-    private void ReturnToMenus() => Array.ForEach(games, static game => game.PressOnToMenu());
+    private SoakPlayer[] Meet()
+    {
+        var prefabs = World.Content.Prefabs;
+        int[] tutorial = [ItemKeys.BasicsRuleSet, ItemKeys.BoosterRuleSet, ItemKeys.AbilityRuleSet];
+        ruleSet = random.GetItems<int>([.. prefabs.RuleSetsDict.Keys.Except(tutorial).Order()], 1)[0];
+        random.Shuffle(players);
+        var playing = random.NextDouble() < BotMatchChance ? players[..1] : players;
+
+        ReturnToMenus();
+        foreach (var player in playing)
+        {
+            player.ForgetLastMatch();
+            Kit.Draw(prefabs, random).Equip(player.Game.Device);
+        }
+
+        Pairing.Meet(Array.ConvertAll(playing, static player => player.Game), ruleSet);
+        return playing;
+    }
+
+    /// <returns>Whether the match is over.</returns>
+    private bool Advance(MatchWatch watch)
+    {
+        watch.Look();
+        outage?.Advance();
+        for (var seat = 0; seat < lines.Length; seat++)
+        {
+            lines[seat].Carry(players[seat].Game);
+        }
+
+        if (outage is { HasEnded: true, Victim.Game: { IsInMatchScene: false } returned }
+            && returned.FindButton("REJOIN") is { } rejoin)
+        {
+            returned.Tap(rejoin.ScreenPosition);
+        }
+
+        return watch.IsOver;
+    }
+
+    private void ReturnToMenus() => Array.ForEach(players, static player => player.Game.PressOnToMenu());
 }

@@ -7,58 +7,87 @@ using LinkDuel.Harness.Soak;
 namespace LinkDuel.Lab.Soak;
 
 /// <summary>Plays many whole matches on all cores, and reports those that diverge, stall or log an error.</summary>
-internal static class SoakCommand
+internal sealed class SoakCommand(NetworkKind network)
 {
+    private readonly SoakTally tally = new();
+    private readonly ConcurrentBag<Exception> failures = [];
+    private int played;
+
     public static Command Create()
     {
         var matches = new Option<int>("--matches") { Description = "How many to play.", DefaultValueFactory = _ => 60 };
         var seed = new Option<int>("--seed") { Description = "Of the first session.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Plays whole matches and checks that the clients agree.") { matches, seed };
-        command.SetAction(result => Run(result.GetValue(matches), result.GetValue(seed)));
+        var network = new Option<NetworkKind>("--network")
+        {
+            Description = "Slow has delay, jitter and stalls; bad has cuts and kills too.",
+            DefaultValueFactory = _ => NetworkKind.Bad,
+        };
+        var command = new Command("soak", "Plays whole matches and checks that the clients agree.")
+        {
+            matches, seed, network,
+        };
+        command.SetAction(result =>
+            new SoakCommand(result.GetValue(network)).Run(result.GetValue(matches), result.GetValue(seed)));
         return command;
     }
 
-    private static int Run(int matches, int firstSeed)
+    private int Run(int matches, int firstSeed)
     {
-        var tally = new SoakTally();
-        ConcurrentBag<Exception> failures = [];
-        var played = 0;
         var sessions = Enumerable.Range(0, matches).Chunk(SoakSession.MatchesPerSession).Index();
-        var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.ForEach(Partitioner.Create(sessions, EnumerablePartitionerOptions.NoBuffering), cores, planned =>
-        {
-            var (seed, number) = (firstSeed + planned.Index, 0);
-            try
-            {
-                using var session = new SoakSession(seed, tally);
-                while (number++ < planned.Item.Length)
-                {
-                    Interlocked.Increment(ref played);
-                    session.PlayMatch();
-                }
-            }
-            catch (Exception failure)
-            {
-                failures.Add(failure);
-                var story = failure is HarnessException ? failure.Message : failure.ToString();
-                Console.WriteLine($"FAILED, replay with: ./lab soak --matches {number} --seed {seed}\n{story}\n");
-            }
-        });
+        Parallel.ForEach(
+            Partitioner.Create(sessions, EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            planned => Play(firstSeed + planned.Index, planned.Item.Length));
 
-        Print(tally);
-        var (diverged, stalled) = (failures.OfType<DivergenceException>().Count(), failures.OfType<StallException>().Count());
+        PrintTally();
+        var diverged = failures.OfType<DivergenceException>().Count();
+        var stalled = failures.OfType<StallException>().Count();
         Console.WriteLine(
             $"{played} matches, {diverged} diverged, {stalled} stalled, {failures.Count - diverged - stalled} errors");
         return failures.IsEmpty ? 0 : 1;
     }
 
-    private static void Print(SoakTally tally)
+    private void Play(int seed, int matches)
+    {
+        using var session = new SoakSession(seed, network, tally);
+        for (var number = 1; number <= matches; number++)
+        {
+            Interlocked.Increment(ref played);
+            try
+            {
+                session.PlayMatch();
+            }
+            catch (Exception failure)
+            {
+                failures.Add(failure);
+                Report(session, failure, seed, number);
+                return;
+            }
+        }
+    }
+
+    private void Report(SoakSession session, Exception failure, int seed, int number)
+    {
+        var logs = Path.Combine(Path.GetTempPath(), $"link-duel-soak-{seed}.log");
+        File.WriteAllLines(logs, session.MessageLogs);
+        Console.WriteLine(
+            $"""
+            FAILED at step {session.World.Steps}, replay with: ./lab soak --matches {number} --seed {seed} --network {network}
+            {session.Conditions}
+            Both clients' messages: {logs}
+            {(failure is HarnessException ? failure.Message : failure)}
+
+            """);
+    }
+
+    private void PrintTally()
     {
         foreach (var (what, times) in tally.Acts)
         {
             Console.WriteLine($"{times,8}  {what}");
         }
 
-        Console.WriteLine($"A match lasted {tally.MeanSeconds:0} s, and a player fired {tally.BoostersPerPlayer:0.0} boosters.");
+        Console.WriteLine(
+            $"A match lasted {tally.MeanSeconds:0} s, and a player fired {tally.BoostersPerPlayer:0.0} boosters.");
     }
 }

@@ -6,6 +6,9 @@ internal sealed class ConnectionWatch(MatchContext match)
     /// <summary>Whether the opponent is gone.</summary>
     public bool IsTechnical { get; set; }
 
+    /// <summary>From the opponent's drop until its client has the match again, which is some time after its return.</summary>
+    public bool IsOpponentAway { get; set; }
+
     /// <summary>The seconds of absence that this match still forgives.</summary>
     public float TechnicalTimer { get; set; } = Constants.Timer.BaseTechnicalTime;
 

@@ -12,6 +12,9 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
     private float playerPhaseDifferentTimer;
     private bool phaseShiftBlocked;
 
+    /// <summary>Raised when the next move may be made. Every client holds the same state at this point.</summary>
+    public Signal ControlReturned { get; } = new();
+
     /// <summary>Whether something, such as a rolling ball, needs the board to hold still.</summary>
     public bool AnyObjectorsForPhaseShift => phaseShiftObjectors.Count > 0;
 

@@ -122,12 +122,13 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
         Log.LogInformation("Player {Key} has control.", Director.CurrentPlayer?.PlayerKey);
         Director.ResumeTime();
         Director.CurrentPlayer?.Booster.EndActivation();
+        Director.Mixer?.ExecuteEndActions(0);
         if (Director is { IsTimeUp: false, CurrentPlayer.Moves: > 0 })
         {
             controller.Squares.Hint();
+            match.Sync.ControlReturned.Raise();
         }
 
-        Director.Mixer?.ExecuteEndActions(0);
         regained();
     }
 }
