@@ -103,6 +103,15 @@ public sealed class GridManager : Node
 
     public bool TryingToCollapse => sync.IsTryingToCollapse;
 
+    /// <summary>From the end of an execution or a turn until the board collapses.</summary>
+    public bool IsCollapseDue => sync.IsCollapseDue;
+
+    /// <inheritdoc cref="BoardFiller.DropIndex"/>
+    internal int DropIndex { get => filler.DropIndex; set => filler.DropIndex = value; }
+
+    /// <summary>A tile's place in <see cref="TileList"/>.</summary>
+    public int IndexOf(GridTile tile) => tile.Cell.X + (tile.Cell.Y * Width);
+
     public GridTile? GetTileByGrid(Cell cell) => GetTileByGrid(cell.X, cell.Y);
 
     /// <summary>The tile, or null off the board.</summary>
@@ -162,6 +171,9 @@ public sealed class GridManager : Node
 
     /// <summary>Fills the gaps with falling pieces.</summary>
     public void FillGridDrop() => collapse.Refill();
+
+    /// <summary>Fills the gaps in a moment, or as soon as anything else needs the board.</summary>
+    public void FillGridDropSoon() => collapse.RefillSoon();
 
     /// <summary>Reports that this client's execution has ended, and waits for the master's word to collapse.</summary>
     public void SetCollapseState() => sync.AwaitCollapse();

@@ -14,7 +14,7 @@ internal sealed class DirectorCalls(MatchContext match) : Node
     {
         FromMaster(Rpc.StartMatch, Director.Opening.StartMatch);
         FromMaster(Rpc.SetCurrentPlayer, Director.Turns.SetCurrentPlayer);
-        FromMaster(Rpc.TimeUp, Director.Clock.TimeUp);
+
         FromMaster(Rpc.EndTurn, Director.Turns.EndTurn);
         FromMaster(Rpc.ResetPlayerTurns, Director.Rounds.ResetPlayerTurns);
         FromMaster(Rpc.NextRound, Director.Rounds.NextRound);
@@ -24,30 +24,33 @@ internal sealed class DirectorCalls(MatchContext match) : Node
 
         var view = Director.View;
         Own(view.On<int>(Rpc.ChangeTime, Director.Clock.ChangeTime, Director.IsActing));
-        Own(view.On(Rpc.ResumeMatch, () => Director.Opening.ResumeMatch(view.Sender!)));
+        Own(view.On(
+            Rpc.TimeUp,
+            () => WhileFollowing(Director.IsActing(view.Sender!) ? Director.Clock.TimeUp : Director.Clock.CallTime),
+            sender => sender.IsMasterClient || (Director.IsActing(sender) && Director.Clock.IsTimeCalled)));
+        Own(view.On(Rpc.ResumeMatch, () => Director.Resume.ResumeMatch(view.Sender!)));
         Own(view.On(Rpc.PlayerGiveUp, () => Director.Ending.PlayerGiveUp(view.Sender!)));
         Own(view.Stream(Write, Read));
         match.Services.Timers.EventFinished.Subscribe(this, OnTimerFinished);
     }
 
-    private void FromMaster(string name, Action handler) => Own(Director.View.On(
-        name,
-        () =>
+    private void FromMaster(string name, Action handler) =>
+        Own(Director.View.On(name, () => WhileFollowing(handler), static sender => sender.IsMasterClient));
+
+    /// <summary>A call can cross a give-up on its way, or reach a client that is not back in the match yet.</summary>
+    private void WhileFollowing(Action handler)
+    {
+        if (!Director.IsGameOver && !Director.Resume.IsPending)
         {
-            // A call can cross a give-up on its way.
-            if (!Director.IsGameOver)
-            {
-                handler();
-            }
-        },
-        static sender => sender.IsMasterClient));
+            handler();
+        }
+    }
 
     private void OnTimerFinished(string key)
     {
         var call = key switch
         {
-            Constants.Key.StartMatch => Rpc.StartMatch,
-            Constants.Key.SetCurrentPlayerDelay => Rpc.SetCurrentPlayer,
+            
             Constants.Key.ResumeMatch => Rpc.ResumeMatch,
             Constants.Key.NewTurn => Rpc.TimeUp,
             Constants.Key.NextPlayerDelay => Rpc.NextPlayer,

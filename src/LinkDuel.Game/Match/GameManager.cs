@@ -35,6 +35,7 @@ public sealed class GameManager : Node, IUpdatable
         flow.Add(new MatchSetup(match));
         flow.Add(new PlayerDiscovery(match));
         Opening = flow.Add(new MatchStart(match));
+        Resume = flow.Add(new MatchResume(match));
         Turns = flow.Add(new TurnCycle(match));
         Ending = flow.Add(new MatchEnding(match));
     }
@@ -91,7 +92,12 @@ public sealed class GameManager : Node, IUpdatable
     /// <summary>Runs between the confirmed results and leaving the room: the place to hand out prizes.</summary>
     public Func<IEnumerable<Wait>>? Epilogue { get; set; }
 
+    /// <summary>Whether the board waits for the next move of the player on turn.</summary>
+    internal bool IsAtRest => match.Controller is { CanControl: true, IsExecuting: false } && !match.Effects.IsBusy;
+
     internal MatchStart Opening { get; }
+
+    internal MatchResume Resume { get; }
 
     internal TurnCycle Turns { get; }
 
@@ -132,7 +138,7 @@ public sealed class GameManager : Node, IUpdatable
         if (Opening.HasBoard)
         {
             match.Grid.SyncGrid();
-            match.RoomManager.Snapshots.SaveVariableRoomData();
+            match.RoomManager.Snapshots.SaveBotMatch();
         }
     }
 
@@ -167,6 +173,13 @@ public sealed class GameManager : Node, IUpdatable
         Opening.StartWhenReady();
         Connection.Tick();
         Clock.Tick();
+    }
+
+    /// <summary>A move is being made, so whatever this client still had to do before one is done at once.</summary>
+    internal void CatchUp()
+    {
+        match.Grid.Settle();
+        Turns.SkipIntro();
     }
 
     internal void StopEverything() => flow.Destroy();

@@ -16,6 +16,9 @@ public sealed class JoinedRoom : PropertyOwner
 
     public string Name { get; }
 
+    /// <summary>Whether this client took back a seat that it had before.</summary>
+    public bool IsRejoined { get; internal init; }
+
     public int MasterClientId { get; internal set; }
 
     /// <summary>In actor order, inactive players included.</summary>

@@ -14,6 +14,7 @@ public static class MatchState
         [
             BoardDiagram.Of(match.Grid),
             $"values {string.Join(' ', ValuesOf(match))}",
+            $"modifier {string.Join(' ', match.Director.Mixer?.SaveState() ?? [])}",
             $"round {match.Director.CurrentRound}, player {match.Director.CurrentPlayer?.PlayerKey} on turn, "
                 + $"cursor {match.Grid.Cursor.Index} of {match.Grid.Cursor.Seed}, seed {match.Grid.GridSeed}",
             .. match.RoomInfo.NetworkPlayers.Values.OrderBy(static player => player.PlayerKey).Select(CountersOf),

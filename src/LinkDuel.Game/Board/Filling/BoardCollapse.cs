@@ -28,13 +28,15 @@ internal sealed class BoardCollapse(MatchContext match, BoardFiller filler) : No
 
         if (Grid.RefillGridAfter == GridManager.RefillAfterCollapse)
         {
-            pendingRefill = this.CallAfter(Grid.RefillDelay, Refill);
+            RefillSoon();
         }
         else
         {
             RestAfterLanding();
         }
     }
+
+    public void RefillSoon() => pendingRefill = this.CallAfter(Grid.RefillDelay, Refill);
 
     public void Refill()
     {

@@ -3,7 +3,8 @@ namespace LinkDuel.Game.Board.Filling;
 /// <summary>Decides, from the grid seed alone, which pieces fill the board and its gaps.</summary>
 internal sealed class BoardFiller(GridManager grid, Generator random)
 {
-    private int dropIndex;
+    /// <summary>The place in the drop pattern, where the rules have one.</summary>
+    public int DropIndex { get; set; }
 
     public void Fill()
     {
@@ -33,8 +34,17 @@ internal sealed class BoardFiller(GridManager grid, Generator random)
         return gaps.Count > 0;
     }
 
-    private int NextDrop() =>
-        grid.OverrideDropPattern is { Items: var items } ? items[dropIndex++ % items.Count] : DrawColor();
+    private int NextDrop()
+    {
+        if (grid.OverrideDropPattern is not { Items: var items })
+        {
+            return DrawColor();
+        }
+
+        var place = DropIndex % items.Count;
+        DropIndex = place + 1;
+        return items[place];
+    }
 
     private int DrawColor()
     {

@@ -18,6 +18,8 @@ internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : No
 
     public bool IsTryingToCollapse { get; private set; }
 
+    public bool IsCollapseDue => owesReport || IsTryingToCollapse;
+
     private GridManager Grid => match.Grid;
 
     private bool IsBusy => match.Effects.IsBusy || match.Controller.IsExecuting || pendingAwait is { IsRunning: true };
@@ -105,6 +107,11 @@ internal sealed class BoardSync(MatchContext match, BoardCollapse collapse) : No
 
     private void OnCollapseTiles()
     {
+        if (!match.Director.Opening.HasBoard)
+        {
+            return;
+        }
+
         if (IsBusy)
         {
             postponedSeed = Grid.NextGridSeed;

@@ -18,7 +18,7 @@ internal sealed class LinkBuilder(MatchContext match, PlayerController controlle
 
     public void Start(GridTile tile, int fromPlayerKey)
     {
-        match.Grid.Settle();
+        Director.CatchUp();
         Discard();
         Add(tile, fromPlayerKey);
         if (!Director.IsGameOver)

@@ -85,7 +85,7 @@ internal sealed class LinkCalls(MatchContext match, PlayerController controller,
         view.On<int, bool>(Rpc.UpdateLinkType, builder.UpdateLinkType, IsFromActing);
         view.On(Rpc.CheckSelectables, builder.CheckSelectables, IsFromActing);
         view.On<bool>(Rpc.ChangeIsSelectingPowerup, value => controller.IsSelectingPowerUp = value, IsFromActing);
-        view.On(Rpc.CancelExecuteLink, builder.Cancel, IsFromActing);
+        view.On(Rpc.CancelExecuteLink, controller.CancelUnexecutedLink, IsFromActing);
         view.On<string, string>(
             Rpc.GlowAroundSquare,
             (mine, theirs) => controller.Squares.Glow(ColorOf(mine), ColorOf(theirs)),

@@ -153,6 +153,15 @@ public class PlayerController : Node, IUpdatable
     /// <summary>Undoes the link on this client.</summary>
     public void CancelExecuteLink() => Builder.Cancel();
 
+    /// <summary>Undoes the link on this client, unless the client is still executing it.</summary>
+    public void CancelUnexecutedLink()
+    {
+        if (!IsExecuting)
+        {
+            CancelExecuteLink();
+        }
+    }
+
     public void ResetSelectables() => Builder.ResetSelectables();
 
     public void CheckSelectables() => Builder.CheckSelectables();

@@ -38,7 +38,8 @@ internal sealed class AwayWatch(MatchContext match)
 
     public void Reset()
     {
-        if (match.Director.CurrentPlayer is { IsLocalHuman: true } player)
+        // Between two turns the master may be judging who is away, and would not hear of it in time.
+        if (match.Director is { CurrentPlayer: { IsLocalHuman: true } player, Turns.IsBetweenTurns: false })
         {
             (player.IsAfk, player.IsPlaying, idleTime) = (false, true, 0);
             match.Hud.Away.Hide();

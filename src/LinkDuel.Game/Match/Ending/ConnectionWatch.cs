@@ -14,7 +14,7 @@ internal sealed class ConnectionWatch(MatchContext match)
 
     public void StartCountdown()
     {
-        IsTechnical = true;
+        IsTechnical = IsOpponentAway = true;
         match.Director.PauseTime();
         match.Hud.ConnectionLoss.Show();
     }
@@ -33,13 +33,27 @@ internal sealed class ConnectionWatch(MatchContext match)
 
     public void Tick()
     {
-        if (!IsTechnical)
+        if (!IsOpponentAway)
         {
             return;
         }
 
         match.Director.GameState = GameState.TechnicalTimer;
         match.Director.PauseTime();
+        if (match.RoomInfo.RemotePlayer is { IsSetUp: true, Bonus: > 0 } absent)
+        {
+            // Its own client is not there to drain them, and a turn does not change until that is done.
+            absent.Restore(absent.Counters);
+        }
+
+        if (IsTechnical)
+        {
+            CountDown();
+        }
+    }
+
+    private void CountDown()
+    {
         TechnicalTimer -= match.Stage.Clock.DeltaTime;
         match.Hud.ConnectionLoss.ShowCountdown(TechnicalTimer);
         if (TechnicalTimer <= 0)

@@ -106,6 +106,20 @@ public sealed class NetworkPlayer(NetworkView view, bool isAI) : Node
     public void CheckIfBot(YaltRoomInfo room) =>
         IsAI = room is { SelectedRoomType: RoomType.PvAI, NetworkPlayers.Count: 1 };
 
+    /// <summary>Takes over saved counters, and shows them.</summary>
+    public void Restore(PlayerCounters counters)
+    {
+        Seat.Scoring.SetBonus(0);
+        Seat.Scoring.SetScore(counters.Score);
+        SetMoves(counters.Moves);
+        SetBoosterProgress(counters.BoosterCounter);
+        (AbilityCount, PerkCount) = (counters.AbilityCount, counters.PerkCount);
+        if (PerkCount <= 0)
+        {
+            GrayPerk();
+        }
+    }
+
     /// <summary>Adds pending points, which start to drain after the delay.</summary>
     public void ChangeBonus(int bonusValue, float setDelay) => Seat.Scoring.ChangeBonus(bonusValue, setDelay);
 

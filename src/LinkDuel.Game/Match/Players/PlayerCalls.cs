@@ -32,6 +32,17 @@ internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, Play
         Own(View.On(Rpc.TogglePerk, () => player.PerkAbility.TogglePerk(), IsOwner));
         Own(View.On<int, int>(Rpc.ExecutePerk, ExecutePerk, IsOwnerOnTurn));
         Own(View.On(Rpc.DeactivatePerk, () => player.PerkAbility.Deactivate(), IsOwner));
+        this.Run(StreamCounters());
+    }
+
+    private IEnumerable<Wait> StreamCounters()
+    {
+        // A client that has come back holds old counters, which must not replace the newer ones of the one that stayed.
+        while (player.IsMine && match.Director.Resume.IsPending)
+        {
+            yield return Wait.NextStep;
+        }
+
         Own(View.Stream(Write, Read));
     }
 

@@ -13,7 +13,7 @@ internal sealed class PlayerSetup(MatchContext match, NetworkPlayer player)
 
     private bool IsResumed => match.Rooms.CurrentRoom is { IsMatchStarted: true };
 
-    /// <summary>A resumed bot match is left alone: its snapshot has been restored already.</summary>
+    /// <summary>In a resumed match these stand only until its snapshot is restored.</summary>
     public void LoadCounters()
     {
         var rules = match.Director.RuleSet;

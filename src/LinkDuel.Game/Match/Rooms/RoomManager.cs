@@ -28,6 +28,8 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
 
     internal bool LoadMenuAfterLeavingRoom { get; set; }
 
+    internal bool IsReconnecting => reconnector.InProgress;
+
     private RoomClient Rooms => match.Rooms;
 
     private GameManager Director => match.Director;
@@ -72,7 +74,7 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
     {
         if (!Director.IsGameOver && Rooms.CurrentRoom is { IsMatchFinished: false })
         {
-            match.MainController.CancelExecuteLink();
+            match.MainController.CancelUnexecutedLink();
             Director.Connection.StartCountdown();
             player.IsReady = false;
             SavePlayerData(player);
@@ -96,8 +98,9 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
             // The answer to the request to leave will never come.
             OnLeftRoom();
         }
-        else if (match.RoomInfo.SelectedRoomType != RoomType.SP)
+        else if (match.RoomInfo.SelectedRoomType != RoomType.SP && !Director.IsGameOver)
         {
+            // A match that is over has been paid for. Rejoining it could play its end, and pay, a second time.
             reconnector.OnDisconnected(cause);
         }
     }
@@ -132,6 +135,17 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
     public void OnMasterClientSwitched(RoomPlayer newMaster) => Log.LogInformation("{Player} is the master", newMaster);
 
     protected override void Awake() => Own(Rooms.Listen(this));
+
+    protected override void Start()
+    {
+        // An opponent who went while this scene was loading raises no notification in it.
+        if (match.RoomInfo.SelectedRoomType == RoomType.MP
+            && Rooms.InRoom
+            && Rooms.LocalPlayer.GetNext() is null or { IsInactive: true })
+        {
+            Director.Connection.StartCountdown();
+        }
+    }
 
     /// <summary>Keeps a player's numbers in the room, where a client that rejoins reads them back.</summary>
     private void SavePlayerData(RoomPlayer roomPlayer)

@@ -21,6 +21,8 @@ public sealed class YaltRoomInfo(GameServices services) : Node
     /// <summary>Every player object that the room has brought to this client, registered or not.</summary>
     public IEnumerable<NetworkPlayer> PlayerObjects => Children.OfType<NetworkPlayer>();
 
+    public IEnumerable<NetworkPlayer> PlayersByKey => NetworkPlayers.Values.OrderBy(static player => player.PlayerKey);
+
     public NetworkPlayer? LocalPlayer { get; private set; }
 
     /// <summary>The opponent or the bot.</summary>

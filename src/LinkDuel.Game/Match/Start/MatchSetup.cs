@@ -18,7 +18,7 @@ internal sealed class MatchSetup(MatchContext match) : Node
         {
             SetRules(ChooseRuleSet());
             PrepareMatch(room);
-            this.Run(SetupPlayers(room));
+            this.Run(SetupPlayers());
         }
     }
 
@@ -76,7 +76,7 @@ internal sealed class MatchSetup(MatchContext match) : Node
         room.SetProperty(Constants.Key.MatchPvpType, (int)RoomInfo.SelectedRoomType);
     }
 
-    private IEnumerable<Wait> SetupPlayers(JoinedRoom room)
+    private IEnumerable<Wait> SetupPlayers()
     {
         RoomInfo.ForgetPlayers();
         if (RoomInfo.SelectedRoomType == RoomType.SP)
@@ -93,17 +93,14 @@ internal sealed class MatchSetup(MatchContext match) : Node
         Director.Ending.CheckWinner();
         yield return Wait.Until(Director.AllPlayersReady);
         Log.LogInformation("AllPlayersReady 2 :True");
-        if (room is { IsMatchStarted: true, IsMatchFinished: true })
+        if (Director.Resume.IsPending)
         {
-            Director.Exit.ShowTransition();
-            Director.LeaveMatch();
+            Director.Resume.Ask();
         }
-        else if (room.IsMatchStarted)
+        else
         {
-            Director.View.Call(Constants.Rpc.ResumeMatch, RpcTarget.All);
+            match.Hud.Loading.Hide();
         }
-
-        match.Hud.Loading.Hide();
     }
 
     private void SetupPlayersInRoom()

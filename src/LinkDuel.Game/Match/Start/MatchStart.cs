@@ -3,42 +3,30 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Start;
 
-/// <summary>
-/// Puts the board on the table and begins play: for a new match, or for one that this client has rejoined.
-/// </summary>
+/// <summary>Puts the board on the table and begins a new match.</summary>
 internal sealed class MatchStart(MatchContext match) : Node
 {
+    private Routine? countdown;
+
     public bool HasBoard { get; private set; }
 
     private GameManager Director => match.Director;
 
     private RoomType RoomType => match.RoomInfo.SelectedRoomType;
 
-    public bool AllPlayersReady() => match.Rooms.InRoom
+    public bool AllPlayersReady() =>
+        match.Rooms.InRoom
         && match.RoomInfo.LocalPlayer is { IsSetUp: true }
-        && (RoomType != RoomType.MP || match.Rooms.PlayerList.All(static player => player.IsReady));
+        && (RoomType != RoomType.MP
+            || Director.IsOpponentAway
+            || match.Rooms.PlayerList.All(static player => player.IsReady));
 
     public void StartWhenReady()
     {
-        if (Director.GameState != GameState.PrepareMatch
-            || match.Rooms.CurrentRoom is not { IsMatchStarted: false }
-            || !AllPlayersReady())
+        if (countdown is null && !HasBoard && !Director.Resume.IsPending && AllPlayersReady())
         {
-            return;
-        }
-
-        Director.GameState = GameState.StartMatch;
-        switch (RoomType)
-        {
-            case RoomType.SP:
-                StartMatch();
-                break;
-            case RoomType.PvAI:
-                this.CallAfter(Constants.Timer.BaseStartMatchTime, StartMatch);
-                break;
-            default:
-                match.Services.Timers.StartEvent(Constants.Key.StartMatch, Constants.Timer.BaseStartMatchTime);
-                break;
+            Director.GameState = GameState.StartMatch;
+            countdown = this.Run(CountDownToStart());
         }
     }
 
@@ -49,15 +37,16 @@ internal sealed class MatchStart(MatchContext match) : Node
             return;
         }
 
+        countdown?.Stop();
         Director.TotalMatchTime = 0;
-        LayBoard(match.Grid.FillGrid);
+        LayBoard();
+        match.Grid.FillGrid();
         Director.Rounds.ResetRounds();
 
         // Each client draws for itself; the master's choice is streamed to the other before the first turn.
-        var turns = Director.Turns;
-        turns.CurrentPlayerIndex = turns.StartingPlayerIndex = new FirstTurn(match).SelectRandomPlayer().PlayerKey;
-        Log.LogInformation("SelectRandomPlayer {Key}", turns.StartingPlayerIndex);
-        turns.ScheduleTurn();
+        Director.Turns.CurrentPlayerIndex = new FirstTurn(match).SelectRandomPlayer().PlayerKey;
+        Log.LogInformation("SelectRandomPlayer {Key}", Director.Turns.CurrentPlayerIndex);
+        Director.Turns.ScheduleTurn();
 
         match.RoomManager.Snapshots.SaveStaticRoomData();
         if (match.Rooms.IsMasterClient)
@@ -66,27 +55,8 @@ internal sealed class MatchStart(MatchContext match) : Node
         }
     }
 
-    /// <summary>A client is back: it rebuilds the turn, and everyone's clock runs on.</summary>
-    public void ResumeMatch(RoomPlayer sender)
-    {
-        if (Director.IsGameOver || Director.Connection.IsTechnical || match.Rooms.CurrentRoom?.IsMatchStarted != true)
-        {
-            return;
-        }
-
-        if (sender.IsLocal && !HasBoard)
-        {
-            LayBoard(match.Grid.RestoreFillGrid);
-            Director.Rounds.UpdateRounds();
-            Director.Turns.BeginTurn();
-            Director.Mixer?.OnRejoinActions();
-        }
-
-        Director.ResumeTime();
-        match.Hud.ConnectionLoss.Hide();
-    }
-
-    private void LayBoard(Action fill)
+    /// <summary>Shows the board's tiles, still without pieces.</summary>
+    public void LayBoard()
     {
         HasBoard = true;
         Director.GameState = GameState.SetCurrentPlayer;
@@ -101,8 +71,25 @@ internal sealed class MatchStart(MatchContext match) : Node
             grid.ItemTypes.Swap(0, 1);
         }
 
-        fill();
         grid.ShowGrid();
         grid.View.Dim(true);
+    }
+
+    private IEnumerable<Wait> CountDownToStart()
+    {
+        const float seconds = Constants.Timer.BaseStartMatchTime;
+        if (RoomType == RoomType.MP)
+        {
+            yield return Wait.For(match.Services.Timers.WaitAsMaster(Constants.Key.StartMatch, seconds));
+            Director.View.Call(Constants.Rpc.StartMatch, RpcTarget.All);
+            yield break;
+        }
+
+        if (RoomType == RoomType.PvAI)
+        {
+            yield return Wait.Seconds(seconds);
+        }
+
+        StartMatch();
     }
 }

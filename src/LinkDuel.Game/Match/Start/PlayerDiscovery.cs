@@ -19,11 +19,22 @@ internal sealed class PlayerDiscovery(MatchContext match) : Node
     {
         Log.LogInformation("OnSceneLoaded");
         yield return Wait.Seconds(SettleSeconds);
+        if (match.RoomManager.IsReconnecting)
+        {
+            yield break;
+        }
+
         if (match.Rooms.CurrentRoom is not { IsMatchFinished: false } room)
         {
             Log.LogInformation("WE ARE NOT IN A ROOM, LEAVE");
             match.Director.LeaveMatch();
             yield break;
+        }
+
+        if (room.IsRejoined && !RoomInfo.PlayerObjects.Any(static player => player.IsLocalHuman))
+        {
+            // The connection broke before the room had heard of this player's object.
+            RoomInfo.CreateLocalPlayer();
         }
 
         Log.LogInformation("FINISHED LOADING SCENE START GetAllPlayers()");

@@ -38,6 +38,23 @@ public sealed class ActionManager(RoomClient rooms, SettingsStore settings) : No
         }
     }
 
+    /// <summary>
+    /// Runs a timer and waits for its end, on the master. Any other client waits to become the master, and then takes
+    /// the timer over.
+    /// </summary>
+    public IEnumerable<Wait> WaitAsMaster(string key, float seconds)
+    {
+        StartEvent(key, seconds);
+        if (!rooms.IsMasterClient)
+        {
+            yield return Wait.Until(() => rooms.IsMasterClient);
+            StartEvent(key, seconds);
+        }
+
+        var timer = Find(key)!;
+        yield return Wait.Until(() => !timers.Contains(timer));
+    }
+
     public void SetGameSpeed(float value) => Stage.Clock.TimeScale = GameSpeed = value;
 
     public void SetFrameRate(int value) => Stage.Clock.TargetFrameRate = value;

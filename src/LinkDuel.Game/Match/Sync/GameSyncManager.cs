@@ -38,6 +38,9 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
         PhaseOf(LocalPlayer) is not { Length: > 0 } phase
         || AllPlayers(phase, static (player, own) => PhaseOf(player) == own);
 
+    public bool AreAllPlayersIdle() =>
+        PhaseOf(LocalPlayer) is "" or Constants.Key.IdlePhase && AreAllPlayersInTheSamePhase();
+
     public bool AreAllPlayersHaveFinishedTurn() => AllPlayers(
         Constants.Key.True,
         static (player, yes) =>
@@ -102,7 +105,8 @@ public sealed class GameSyncManager(MatchContext match) : Node, IUpdatable
         var players = match.Rooms.PlayerList;
         for (var i = 0; i < players.Count; i++)
         {
-            if (!test(players[i], text))
+            // Nobody waits for an opponent who has dropped out: it is given the whole match when it is back.
+            if (!test(players[i], text) && (players[i].IsLocal || !match.Director.IsOpponentAway))
             {
                 return false;
             }

@@ -26,6 +26,9 @@ internal sealed class TurnClock(MatchContext match)
 
     public bool IsTimeUp { get; private set; }
 
+    /// <summary>Whether the master has said that the time is over, which the acting client has yet to confirm.</summary>
+    public bool IsTimeCalled { get; private set; }
+
     private GameManager Director => match.Director;
 
     private ScriptableDebugSettings Rules => Director.RuleSet;
@@ -36,7 +39,7 @@ internal sealed class TurnClock(MatchContext match)
 
     public void Resume()
     {
-        if (Director is { CanTimerResume: true, IsGameOver: false, CurrentPlayer: not null }
+        if (Director is { CanTimerResume: true, IsGameOver: false, IsOpponentAway: false, CurrentPlayer: not null }
             && !Director.Turns.IsBetweenTurns)
         {
             Director.GameState = GameState.Play;
@@ -46,11 +49,13 @@ internal sealed class TurnClock(MatchContext match)
 
     public void ResetTime()
     {
-        timeAlmostUp = IsTimeUp = false;
+        ForgetTimeUp();
         (TimerSpeed, TimeLeft) = (1, Rules.TimePerRound);
         Timer.Reset();
         match.Grid.View.Alarm(0);
     }
+
+    public void ForgetTimeUp() => timeAlmostUp = IsTimeUp = IsTimeCalled = false;
 
     /// <summary>Grants the extra time for a link of so many pieces.</summary>
     public void ChangeTime(int linkSize)
@@ -70,6 +75,12 @@ internal sealed class TurnClock(MatchContext match)
         Timer.Bar.ChangeProgress(change);
     }
 
+    /// <summary>
+    /// The master's word may cross a move on its way. So it counts only once the acting client has repeated it between
+    /// two moves, which puts it in the same place among the moves for everyone.
+    /// </summary>
+    public void CallTime() => (TimeLeft, IsTimeCalled) = (0, true);
+
     /// <summary>Ends the turn with whatever link the player holds.</summary>
     public void TimeUp()
     {
@@ -79,6 +90,7 @@ internal sealed class TurnClock(MatchContext match)
         }
 
         match.Stage.Log.LogInformation("TimeUp:::");
+        Director.CatchUp();
         (TimeLeft, IsTimeUp) = (0, true);
         Timer.ShowTimeUp();
         match.Grid.View.Alarm(0);
@@ -93,11 +105,24 @@ internal sealed class TurnClock(MatchContext match)
 
     public void Tick()
     {
-        if (Director.GameState != GameState.Play || Rules.TimePerRound <= 0 || !timerRunning)
+        if (Director.GameState != GameState.Play)
         {
             return;
         }
 
+        if (Rules.TimePerRound > 0 && timerRunning)
+        {
+            Run();
+        }
+
+        if (IsTimeCalled && !IsTimeUp && Director is { IsAtRest: true, CurrentPlayer.IsMine: true })
+        {
+            Director.View.Call(Constants.Rpc.TimeUp, RpcTarget.All);
+        }
+    }
+
+    private void Run()
+    {
         if (TimeLeft > 0)
         {
             CountDown();
@@ -108,9 +133,13 @@ internal sealed class TurnClock(MatchContext match)
         }
 
         timerRunning = false;
-        if (match.Rooms.IsMasterClient && !IsTimeUp)
+        if (match.Rooms.IsMasterClient && !IsTimeCalled)
         {
-            Director.View.Call(Constants.Rpc.TimeUp, RpcTarget.All);
+            CallTime();
+            if (Director.CurrentPlayer is { IsMine: false })
+            {
+                Director.View.Call(Constants.Rpc.TimeUp, RpcTarget.Others);
+            }
         }
     }
 

@@ -18,6 +18,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
     /// <summary>From the turn's banner to its first move.</summary>
     private const float IntroSeconds = 1.5f;
 
+    private Routine? intro;
     private bool isEndingTurn;
 
     public NetworkPlayer? CurrentPlayer { get; private set; }
@@ -38,38 +39,31 @@ internal sealed class TurnCycle(MatchContext match) : Node
     private RoomType RoomType => match.RoomInfo.SelectedRoomType;
 
     /// <summary>Starts the turn of <see cref="CurrentPlayerIndex"/> after a pause, on every client at once.</summary>
-    public void ScheduleTurn()
-    {
-        if (RoomType == RoomType.MP)
-        {
-            this.Run(StartTurnTimer());
-        }
-        else
-        {
-            this.CallAfter(PauseSeconds, SetCurrentPlayer);
-        }
-    }
+    public void ScheduleTurn() => Continue(StartNextTurn());
 
     public void SetCurrentPlayer()
     {
-        if (Director.Opening.HasBoard)
+        if (Director.Opening.HasBoard && SeatCurrentPlayer())
         {
             Director.Clock.ResetTime();
-            BeginTurn();
+            PrepareBoard();
+            intro = this.CallAfter(IntroSeconds, StartTime);
         }
     }
 
-    /// <summary>Begins the turn of <see cref="CurrentPlayerIndex"/> with the time that is on the clock.</summary>
-    public void BeginTurn()
+    /// <summary>Puts the player of <see cref="CurrentPlayerIndex"/> on turn, and says whether there is one.</summary>
+    public bool SeatCurrentPlayer()
     {
         if (match.Rooms.CurrentRoom is not { } room
             || !match.RoomInfo.NetworkPlayers.TryGetValue(CurrentPlayerIndex, out var player))
         {
-            return;
+            return false;
         }
 
+        Stop();
         (CurrentPlayer, isEndingTurn, IsBetweenTurns) = (player, false, false);
         NextPlayerIndex = player.Opponent?.PlayerKey ?? Nobody;
+        StartingPlayerIndex = StartingPlayerIndex == Nobody ? CurrentPlayerIndex : StartingPlayerIndex;
         Log.LogInformation("SET PLAYER INDEX {Key} TO CURRENT PLAYER", player.PlayerKey);
         Log.LogInformation("SET CURRENT PLAYER IS: {Player} WITH MOVES COUNT: {Moves}", player.Name, player.Moves);
         match.Sync.SetLocalPlayerFinishedTurn(false);
@@ -80,8 +74,30 @@ internal sealed class TurnCycle(MatchContext match) : Node
         }
 
         new TurnAnnouncer(match).Announce(player);
-        PrepareBoard();
-        this.CallAfter(IntroSeconds, StartTime);
+        return true;
+    }
+
+    public void StartTime()
+    {
+        if (!Director.IsOpponentAway)
+        {
+            Director.GameState = GameState.Play;
+        }
+
+        Director.ResumeTime();
+        match.Hud.Timer.Show();
+        match.Grid.View.Dim(!Director.IsMyTurn());
+        match.Controller.RegainControl();
+    }
+
+    /// <summary>A watching client that heard of the turn late can hear of its first move during the intro.</summary>
+    public void SkipIntro()
+    {
+        if (intro is { IsRunning: true } && CurrentPlayer is { IsMine: false })
+        {
+            intro.Stop();
+            StartTime();
+        }
     }
 
     public void SignalEndTurn()
@@ -90,6 +106,12 @@ internal sealed class TurnCycle(MatchContext match) : Node
         {
             isEndingTurn = IsBetweenTurns = true;
             Director.PauseTime();
+            if (CurrentPlayer?.Opponent is not null)
+            {
+                // Or a perk or a booster could go off while the turn changes.
+                match.Controller.LoseControlPauseTime(0);
+            }
+
             match.Sync.SetLocalPlayerFinishedTurn(true);
         }
     }
@@ -117,7 +139,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
         Director.GameState = GameState.SetCurrentPlayer;
         Director.Clock.TimeLeft = 0;
         (isEndingTurn, IsBetweenTurns) = (false, player.Opponent is not null);
-        this.CancelCall(StartTime);
+        intro?.Stop();
         player.Booster.WithdrawOffer();
         match.Controller.ExecuteTimeOut = 0;
         match.Grid.View.Dim(true);
@@ -127,7 +149,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
             return;
         }
 
-        this.Run(NextPlayerTurn(player));
+        Continue(NextPlayerTurn(player));
         if (match.RoomInfo.LocalPlayer?.PerkAbility is { IsActive: true } armed)
         {
             armed.TogglePerkRpc();
@@ -148,17 +170,6 @@ internal sealed class TurnCycle(MatchContext match) : Node
         this.StopSequences();
     }
 
-    /// <summary>The master calls the collapse first, so that every client starts the turn on the refilled board.</summary>
-    private IEnumerable<Wait> StartTurnTimer()
-    {
-        while (match.Rooms.IsMasterClient && match.Grid.TryingToCollapse)
-        {
-            yield return Wait.NextStep;
-        }
-
-        match.Services.Timers.StartEvent(Constants.Key.SetCurrentPlayerDelay, PauseSeconds);
-    }
-
     private void PrepareBoard()
     {
         var grid = match.Grid;
@@ -166,39 +177,66 @@ internal sealed class TurnCycle(MatchContext match) : Node
         Log.LogInformation("GRID SEED SYNC: {Seed}", grid.GridSeed);
         if (grid.RefillGridAfter == GridManager.RefillAtTurnStart)
         {
-            grid.CallAfter(grid.RefillDelay, grid.FillGridDrop);
+            grid.FillGridDropSoon();
         }
 
         Director.Mixer?.TurnStartActions();
-        if (match.Rooms.IsMasterClient)
-        {
-            Director.SyncGame();
-        }
 
         if (RoomType == RoomType.PvAI)
         {
             // The next seed stays the room's: a collapse waits for that one, and a perk announces no new one.
             grid.GridSeed = Stage.LocalRandom.Range(1, BotSeedCount);
         }
+
+        if (match.Rooms.IsMasterClient)
+        {
+            Director.SyncGame();
+        }
     }
 
-    private void StartTime()
+    /// <summary>The steps of a hand-over that the master's calls have overtaken are dropped.</summary>
+    private void Continue(IEnumerable<Wait> handOver)
     {
-        Director.GameState = GameState.Play;
-        Director.ResumeTime();
-        match.Hud.Timer.Show();
-        match.Grid.View.Dim(!Director.IsMyTurn());
-        match.Controller.RegainControl();
+        this.StopSequences();
+        this.Run(handOver);
     }
 
     private IEnumerable<Wait> NextPlayerTurn(NetworkPlayer finished)
     {
+        CurrentPlayerIndex = NextPlayerIndex;
         Log.LogInformation("WAITING FOR SCORE TO BE ADDED");
         yield return Wait.Until(() => finished.Bonus <= 0);
         Log.LogInformation("SCORE IS ADDED, CONTINUE");
-        HandOver(isRoundComplete: RoomType == RoomType.MP
-            ? match.Rooms.PlayerList.All(static player => player.FinishedMyTurn)
-            : NextPlayerIndex == StartingPlayerIndex);
+        var isRoundComplete = NextPlayerIndex == StartingPlayerIndex;
+        while (isRoundComplete && !match.Rooms.IsMasterClient)
+        {
+            // The master changes the round. Should it drop out first, that falls to this client.
+            yield return Wait.NextStep;
+        }
+
+        HandOver(isRoundComplete);
+    }
+
+    private IEnumerable<Wait> StartNextTurn()
+    {
+        yield return RoomType == RoomType.MP
+            ? Wait.For(match.Services.Timers.WaitAsMaster(Constants.Key.SetCurrentPlayerDelay, PauseSeconds))
+            : Wait.Seconds(PauseSeconds);
+
+        // The turn's new seed and its modifier must find every board refilled.
+        while (match.Grid.IsCollapseDue || !match.Sync.AreAllPlayersIdle())
+        {
+            yield return Wait.NextStep;
+        }
+
+        if (RoomType == RoomType.MP)
+        {
+            Director.View.Call(Constants.Rpc.SetCurrentPlayer, RpcTarget.All);
+        }
+        else
+        {
+            SetCurrentPlayer();
+        }
     }
 
     private void HandOver(bool isRoundComplete)

@@ -40,6 +40,7 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
     public void TurnIntoBotRoom()
     {
         Info.SelectedRoomType = RoomType.PvAI;
+        Rooms.CurrentRoom?.SetProperty(Constants.Key.MatchPvpType, (int)RoomType.PvAI);
         OnJoinedRoomPvAI();
     }
 
@@ -86,6 +87,8 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         });
     }
 
+    private static bool IsUnderWay(JoinedRoom room) => room.IsMatchStarted || room.IsRejoined;
+
     private string DrawRoomNumber() => $"{Stage.LocalRandom.Range(0, RoomNumbers)}";
 
     private bool Create(RoomType kind, string prefix, string name, RoomOptions options)
@@ -115,7 +118,7 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         }
 
         room.EmptyRoomTtl = BotRoomEmptyTtl;
-        if (room.IsMatchStarted)
+        if (IsUnderWay(room))
         {
             // A rejoined match keeps its rules and its players, and the room brings its scene.
             return;
@@ -140,14 +143,16 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         Log.LogInformation("OnJoinedRoomMultiPlayer IS {Role}", Rooms.IsMasterClient ? "MASTER" : "REMOTE");
         if (!Rooms.IsMasterClient)
         {
+            // Should the master's role come here, an earlier room's rules must not be published in this one.
+            Info.RoomValues.Clear();
             MeetOpponent();
         }
-        else if (!room.IsMatchStarted)
+        else if (!IsUnderWay(room))
         {
             PublishRules(room);
         }
 
-        if (!room.IsMatchStarted)
+        if (!IsUnderWay(room))
         {
             Info.CreateLocalPlayer();
         }

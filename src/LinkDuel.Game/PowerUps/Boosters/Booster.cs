@@ -115,6 +115,9 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
             match.Services.MatchStats.BoosterUses++;
         }
 
+        // Here and now, as the acting client's word to cancel comes after the effect has begun.
+        match.Director.CatchUp();
+        match.Controller.CancelExecuteLink();
         match.Controller.CancelExecuteLinkRpc();
         Activated.Raise();
         Widget.ShowActivation();

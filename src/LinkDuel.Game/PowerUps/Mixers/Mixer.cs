@@ -41,6 +41,12 @@ public abstract class Mixer(MatchContext match) : Node
     {
     }
 
+    /// <summary>All that the modifier knows between two moves and the board's pieces do not tell.</summary>
+    public virtual IReadOnlyList<int> SaveState() => [];
+
+    /// <summary>Takes over what <see cref="SaveState"/> gave, and says whether it made sense.</summary>
+    public virtual bool TryRestoreState(IReadOnlyList<int> state) => true;
+
     /// <summary>This client has resumed the match.</summary>
     public virtual void OnRejoinActions()
     {

@@ -43,6 +43,8 @@ public sealed class MixerCookieSale(MatchContext match, CookieSaleTemplate templ
         this.CallAfter(ResetAfterLink, UpdateCookieValues);
     }
 
+    public override void OnRejoinActions() => UpdateCookieValues();
+
     private void UpdateCookieValues() => SetValues(template.StartValue);
 
     private void SetValues(int value)

@@ -67,6 +67,22 @@ public sealed class MixerFoodFight(MatchContext match, FoodFightTemplate templat
         }
     }
 
+    public override IReadOnlyList<int> SaveState() => [Index, .. Types];
+
+    public override bool TryRestoreState(IReadOnlyList<int> state)
+    {
+        List<int> types = [.. state.Skip(1)];
+        if (!types.Order().SequenceEqual(Types.Order()) || state[0] < 0 || state[0] >= types.Count)
+        {
+            return false;
+        }
+
+        Index = state[0];
+        Types.Clear();
+        Types.AddRange(types);
+        return true;
+    }
+
     public override void OnRejoinActions()
     {
         foreach (var food in Spawns)

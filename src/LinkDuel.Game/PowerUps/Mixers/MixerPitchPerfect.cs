@@ -55,6 +55,8 @@ public sealed class MixerPitchPerfect(MatchContext match, PitchPerfectTemplate t
         Apply(1 + linked.Count, linked, FirstOffer);
     }
 
+    public override void OnRejoinActions() => LinkChangeActions();
+
     private void Apply(int multiplier, List<GridItem> linked, int offer)
     {
         Match.Director.CurrentPlayer?.SetMultiplier(multiplier);

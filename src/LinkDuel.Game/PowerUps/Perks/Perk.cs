@@ -13,7 +13,7 @@ namespace LinkDuel.Game.PowerUps.Perks;
 /// A player's power that is armed with a button and aimed at a cell, and costs no move. Arming, aiming and disarming
 /// are its owner's remote calls, so every client's copy goes through the same states.
 /// </summary>
-public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate template) : Node, IRoomListener
+public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate template) : Node
 {
     public PerkTemplate Template => template;
 
@@ -96,7 +96,7 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
             return;
         }
 
-        match.Grid.Settle();
+        match.Director.CatchUp();
         Aim(tile);
     }
 
@@ -112,11 +112,6 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
 
     /// <summary>Makes the prompt's text white, with this alpha.</summary>
     public void UpdateColor(float alpha) => Widget.Prompt.TintText(Color.White.WithAlpha(alpha));
-
-    /// <summary>A client that comes back finds every perk disarmed, so the one that stayed must agree.</summary>
-    public void OnPlayerEnteredRoom(RoomPlayer player) => Deactivate();
-
-    protected override void Awake() => Own(match.Rooms.Listen(this));
 
     /// <summary>Answers a tap while armed, mostly with <see cref="Complete"/> or <see cref="Reject"/>.</summary>
     protected abstract void Aim(GridTile tile);

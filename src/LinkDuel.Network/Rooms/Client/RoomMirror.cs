@@ -19,7 +19,11 @@ internal sealed class RoomMirror(RoomClient client, ViewRegistry views, Callback
         var local = client.LocalPlayer;
         var wanted = TravellingProperties(entered.Mode);
         local.ActorNumber = entered.Actor;
-        Room = new JoinedRoom(client, entered.Name) { MasterClientId = entered.Master };
+        Room = new JoinedRoom(client, entered.Name)
+        {
+            MasterClientId = entered.Master,
+            IsRejoined = entered.Mode == EntryMode.Rejoin,
+        };
         Room.Properties.Merge(entered.Properties);
         foreach (var seat in entered.Seats)
         {

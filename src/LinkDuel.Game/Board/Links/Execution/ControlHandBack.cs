@@ -14,9 +14,6 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
 
     private GameManager Director => match.Director;
 
-    private bool IsIdle =>
-        match.Rooms.LocalPlayer.Properties.GetText(Constants.Key.PlayerCurrentPhase) is "" or Constants.Key.IdlePhase;
-
     public void EndExecution()
     {
         var wasLink = controller.Link.Count >= controller.MinimumLinkSize;
@@ -80,7 +77,7 @@ internal sealed class ControlHandBack(MatchContext match, PlayerController contr
     /// </summary>
     public void Retry()
     {
-        if (IsTrying && !controller.IsExecuting && IsIdle && match.Sync.AreAllPlayersInTheSamePhase())
+        if (IsTrying && !controller.IsExecuting && match.Sync.AreAllPlayersIdle())
         {
             Give();
         }

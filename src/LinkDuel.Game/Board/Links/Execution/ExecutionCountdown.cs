@@ -44,5 +44,5 @@ internal sealed class ExecutionCountdown(MatchContext match, PlayerController co
 
     private bool IsActingClientSilent() =>
         overdue > Constants.Timer.PlayerPhaseForceSyncTime
-        || match.Director.CurrentPlayer?.View.Owner is not { IsInactive: false };
+        || match.Director.IsOpponentAway;
 }

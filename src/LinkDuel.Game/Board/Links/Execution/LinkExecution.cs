@@ -28,7 +28,7 @@ internal sealed class LinkExecution(MatchContext match, PlayerController control
             return;
         }
 
-        match.Grid.Settle();
+        Director.CatchUp();
         match.Sync.SetLocalPlayerInPhase(GamePhases.Executing);
         match.RoomManager.ShuffleSeed();
         controller.Countdown.Begin();

@@ -104,6 +104,12 @@ internal sealed class PieceCollector(MatchContext match, PlayerController contro
 
     private void Pay(GridItem piece, bool isCharge)
     {
+        if (match.Director is { IsOpponentAway: true, CurrentPlayer: { IsMine: false } absent })
+        {
+            // Its own client can no longer report what its last move earns.
+            absent.ChangeBonus(piece.Bonus * absent.BonusMultiplier, BonusDelay);
+        }
+
         if (match.Director.CurrentPlayer is not { IsMine: true } player)
         {
             return;

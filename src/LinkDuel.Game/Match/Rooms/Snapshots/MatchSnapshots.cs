@@ -4,8 +4,8 @@ using LinkDuel.Game.Match.Players;
 namespace LinkDuel.Game.Match.Rooms.Snapshots;
 
 /// <summary>
-/// Keeps a bot match in its room's properties. There is no second client to ask after a lost connection, so the match
-/// is rebuilt from these.
+/// Keeps a match in its room's properties, for a client that comes back. A bot match is saved as it goes, since there
+/// is no second client to ask.
 /// </summary>
 internal sealed class MatchSnapshots(MatchContext match)
 {
@@ -18,7 +18,7 @@ internal sealed class MatchSnapshots(MatchContext match)
 
     private bool KeepsSnapshots => match.Rooms.IsMasterClient && match.RoomInfo.SelectedRoomType == RoomType.PvAI;
 
-    private IEnumerable<NetworkPlayer> Players => match.RoomInfo.NetworkPlayers.Values.OrderBy(each => each.PlayerKey);
+    private IEnumerable<NetworkPlayer> Players => match.RoomInfo.PlayersByKey;
 
     public void SaveStaticRoomData()
     {
@@ -29,53 +29,46 @@ internal sealed class MatchSnapshots(MatchContext match)
         }
     }
 
-    public void SaveVariableRoomData()
+    /// <summary>A move that is under way cannot be saved, so the snapshot from before it stands.</summary>
+    public void SaveBotMatch()
     {
-        if (!KeepsSnapshots)
+        if (KeepsSnapshots
+            && match.Director is { IsTimeUp: false, Turns.IsBetweenTurns: false, CurrentPlayer.Moves: > 0 }
+            && match.Controller is { IsExecuting: false, TileLink.Count: 0 })
         {
-            return;
+            SaveVariableRoomData();
         }
-
-        match.Stage.Log.LogDebug("Saving Variable Data!");
-        var director = match.Director;
-        Write(Constants.Key.VariableGameState, new SerializedVariableGameState(
-            match.Grid.SyncedGrid,
-            director.Turns.CurrentPlayerIndex,
-            director.Turns.StartingPlayerIndex,
-            director.CurrentRound,
-            director.TimeLeft,
-            [.. Players.Select(player => player.Counters)]));
     }
 
-    /// <summary>Puts the saved match back, and says whether the room held a sound one.</summary>
+    public void SaveVariableRoomData()
+    {
+        match.Stage.Log.LogDebug("Saving Variable Data!");
+        Write(Constants.Key.VariableGameState, SerializedVariableGameState.Of(match));
+    }
+
+    /// <summary>Puts back who plays a bot match, and says whether the room held a sound record of that.</summary>
     public bool RestoreGameState()
     {
         match.Stage.Log.LogInformation("RestoreGameState()");
         if (Read<SerializedStaticGameState>(Constants.Key.StaticGameState) is not { PlayerDatas: var who }
-            || Read<SerializedVariableGameState>(Constants.Key.VariableGameState) is not { } state
-            || who.Count != state.PlayerDatas.Count
-            || !who.Select(saved => saved?.PlayerIndex).SequenceEqual(Players.Select(each => (int?)each.PlayerKey))
-            || !match.RoomInfo.NetworkPlayers.ContainsKey(state.CurrentPlayerIndex))
+            || !who.Select(saved => saved?.PlayerIndex).SequenceEqual(Players.Select(each => (int?)each.PlayerKey)))
         {
             return false;
         }
 
-        foreach (var (saved, counters) in who.Zip(state.PlayerDatas))
+        foreach (var saved in who)
         {
             RestoreProfile(saved);
-            match.RoomInfo.NetworkPlayers[saved.PlayerIndex].Counters = counters;
         }
 
-        var director = match.Director;
-        director.Turns.CurrentPlayerIndex = state.CurrentPlayerIndex;
-        director.Turns.StartingPlayerIndex = state.StartingPlayerIndex;
-        director.Rounds.Current = state.CurrentRound;
-
-        // A turn that was saved after its last move has only its end left.
-        var hasMoves = match.RoomInfo.NetworkPlayers[state.CurrentPlayerIndex].Moves > 0;
-        director.Clock.TimeLeft = hasMoves ? state.TimeLeft : 0;
-        match.Grid.SyncedGrid = state.Grid;
         return true;
+    }
+
+    /// <summary>Puts back where the match stands, and says whether the room held a sound record of that.</summary>
+    public bool RestoreMatch()
+    {
+        match.RoomManager.SetSyncedSeed();
+        return Read<SerializedVariableGameState>(Constants.Key.VariableGameState)?.TryApplyTo(match) == true;
     }
 
     private static SerializedStaticPlayerData Describe(NetworkPlayer player) => new(

@@ -72,6 +72,30 @@ public sealed class MixerEncore(MatchContext match, EncoreTemplate template) : M
 
     public override void TurnEndActions() => PutOut(Spotlights);
 
+    /// <summary>The number of lit tiles, then those tiles and all earlier ones by their places in board order.</summary>
+    public override IReadOnlyList<int> SaveState()
+    {
+        List<GridTile> lit = [.. Match.Grid.TileList.Where(IsLit)];
+        return [lit.Count, .. lit.Concat(PrevTiles).Select(Match.Grid.IndexOf)];
+    }
+
+    public override bool TryRestoreState(IReadOnlyList<int> state)
+    {
+        List<GridTile> tiles = [.. state.Skip(1).Select(Match.Grid.TileList.ElementAtOrDefault).OfType<GridTile>()];
+        if (tiles.Count != state.Count - 1)
+        {
+            return false;
+        }
+
+        foreach (var tile in tiles.Take(state[0]).Distinct())
+        {
+            PlaceSpotlight(tile);
+        }
+
+        PrevTiles.AddRange(tiles.Skip(state[0]));
+        return true;
+    }
+
     private static bool IsLit(GridTile tile) => tile.CurrentTileModifier is not null;
 
     private static IEnumerable<EncoreSpotlight> SpotlightsOn(IEnumerable<GridTile> tiles) =>
