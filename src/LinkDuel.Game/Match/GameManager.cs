@@ -14,6 +14,9 @@ namespace LinkDuel.Game.Match;
 /// </summary>
 public sealed class GameManager : Node, IUpdatable
 {
+    /// <summary>Anyone in the room can write the number of moves, and each is drawn as a pip.</summary>
+    private const int MostMovesPerRound = 999;
+
     private readonly MatchContext match;
 
     // Holds whatever would carry the match on, so that leaving can end it all at once.
@@ -121,7 +124,8 @@ public sealed class GameManager : Node, IUpdatable
     /// <summary>The player who is not on turn.</summary>
     public NetworkPlayer? GetTheOtherPlayer() => CurrentPlayer?.Opponent;
 
-    public int GetNumOfMovesPerRound() => match.RoomProperty(Constants.Key.MatchMoves, RuleSet.MovesPerRound);
+    public int GetNumOfMovesPerRound() =>
+        Math.Clamp(match.RoomProperty(Constants.Key.MatchMoves, RuleSet.MovesPerRound), 1, MostMovesPerRound);
 
     public bool AllPlayersReady() => Opening.AllPlayersReady();
 

@@ -12,7 +12,7 @@ public sealed class PropertyTable : Dictionary<PropertyKey, NetValue>
     {
     }
 
-    internal int Size => this.Sum(entry => ((NetValue)entry.Key.Text).Size + entry.Value.Size);
+    internal int Size => this.Sum(SizeOf);
 
     public int GetInt(PropertyKey key, int fallback = 0) => this.GetValueOrDefault(key).AsInt(fallback);
 
@@ -21,6 +21,9 @@ public sealed class PropertyTable : Dictionary<PropertyKey, NetValue>
     public string GetText(PropertyKey key, string fallback = "") => this.GetValueOrDefault(key).AsText(fallback);
 
     public override string ToString() => $"{{{string.Join(", ", this.Select(entry => $"{entry.Key}={entry.Value}"))}}}";
+
+    internal static int SizeOf(KeyValuePair<PropertyKey, NetValue> entry) =>
+        ((NetValue)entry.Key.Text).Size + entry.Value.Size;
 
     internal void Merge(PropertyTable changes)
     {

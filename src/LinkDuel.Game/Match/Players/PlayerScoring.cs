@@ -11,6 +11,9 @@ internal sealed class PlayerScoring(MatchContext match, NetworkPlayer player) : 
     private const int BigBonus = 10;
     private const int BonusPerPraiseGrade = 5;
 
+    /// <summary>Far beyond any match, and far from where sums of scores from the other client would overflow.</summary>
+    private const int MostPoints = 1_000_000;
+
     private bool isPraised;
 
     /// <summary>The seconds until the pending bonus starts to drain.</summary>
@@ -26,7 +29,7 @@ internal sealed class PlayerScoring(MatchContext match, NetworkPlayer player) : 
 
     public void ChangeScore(int changeValue)
     {
-        player.Score += changeValue;
+        player.Score = Math.Clamp(player.Score + changeValue, -MostPoints, MostPoints);
         player.Panel.Score.Show(player.Score);
         match.Director.Ending.CheckWinner();
         if (match.Director.ScoreGoal > 0)

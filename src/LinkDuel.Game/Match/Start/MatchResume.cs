@@ -104,6 +104,8 @@ internal sealed class MatchResume(MatchContext match) : Node, IUpdatable
         match.Hud.Loading.Hide();
         match.Hud.ConnectionLoss.Hide();
         Director.Clock.ForgetTimeUp();
-        Director.Turns.StartTime();
+        Director.GameState = GameState.SetCurrentPlayer;
+        match.Controller.LoseControlPauseTime(0);
+        Director.Turns.BeginIntro();
     }
 }

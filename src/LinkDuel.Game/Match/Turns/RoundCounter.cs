@@ -8,9 +8,12 @@ namespace LinkDuel.Game.Match.Turns;
 /// </summary>
 internal sealed class RoundCounter(MatchContext match)
 {
-    public int Current { get; set; }
+    /// <summary>Both counts can come from the other client, and each round is drawn as a pip.</summary>
+    private const int MostRounds = 99;
 
-    public int Total { get; set; }
+    public int Current { get; set => field = Math.Clamp(value, 0, MostRounds + 1); }
+
+    public int Total { get; set => field = Math.Clamp(value, 0, MostRounds); }
 
     private GameManager Director => match.Director;
 

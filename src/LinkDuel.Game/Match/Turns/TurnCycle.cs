@@ -47,7 +47,7 @@ internal sealed class TurnCycle(MatchContext match) : Node
         {
             Director.Clock.ResetTime();
             PrepareBoard();
-            intro = this.CallAfter(IntroSeconds, StartTime);
+            BeginIntro();
         }
     }
 
@@ -77,18 +77,8 @@ internal sealed class TurnCycle(MatchContext match) : Node
         return true;
     }
 
-    public void StartTime()
-    {
-        if (!Director.IsOpponentAway)
-        {
-            Director.GameState = GameState.Play;
-        }
-
-        Director.ResumeTime();
-        match.Hud.Timer.Show();
-        match.Grid.View.Dim(!Director.IsMyTurn());
-        match.Controller.RegainControl();
-    }
+    /// <summary>Gives the players a moment to look at the board, and then starts the clock.</summary>
+    public void BeginIntro() => intro = this.CallAfter(IntroSeconds, StartTime);
 
     /// <summary>A watching client that heard of the turn late can hear of its first move during the intro.</summary>
     public void SkipIntro()
@@ -192,6 +182,19 @@ internal sealed class TurnCycle(MatchContext match) : Node
         {
             Director.SyncGame();
         }
+    }
+
+    private void StartTime()
+    {
+        if (!Director.IsOpponentAway)
+        {
+            Director.GameState = GameState.Play;
+        }
+
+        Director.ResumeTime();
+        match.Hud.Timer.Show();
+        match.Grid.View.Dim(!Director.IsMyTurn());
+        match.Controller.RegainControl();
     }
 
     /// <summary>The steps of a hand-over that the master's calls have overtaken are dropped.</summary>

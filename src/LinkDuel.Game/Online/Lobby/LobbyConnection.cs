@@ -34,6 +34,12 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
 
     public void RejoinCurrentMatch()
     {
+        if (rejoinInProgress)
+        {
+            // A second click would turn a bot's room that has just been entered into a room for two.
+            return;
+        }
+
         if (StoredRoom.Length == 0)
         {
             LetMatchGo();
@@ -42,7 +48,7 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
 
         Rooms.LocalPlayer.NickName = services.Nickname.Nickname;
         services.RoomInfo.SelectedRoomType = RoomType.MP;
-        rejoinInProgress |= Rooms.RejoinRoom(StoredRoom);
+        rejoinInProgress = Rooms.RejoinRoom(StoredRoom);
     }
 
     /// <summary>Forgets the stored room.</summary>

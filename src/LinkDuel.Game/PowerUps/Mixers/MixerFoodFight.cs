@@ -63,7 +63,7 @@ public sealed class MixerFoodFight(MatchContext match, FoodFightTemplate templat
     {
         if (IsOwn(gridItem))
         {
-            FoodEffects.Splash(gridItem, FoodOf(gridItem.Type).Splat);
+            FoodEffects.Splash(gridItem, SplatOf(gridItem));
         }
     }
 
@@ -93,9 +93,12 @@ public sealed class MixerFoodFight(MatchContext match, FoodFightTemplate templat
 
     protected override void OnSpawned(GridItem piece)
     {
-        FoodEffects.Splash(piece, FoodOf(piece.Type).Splat);
+        FoodEffects.Splash(piece, SplatOf(piece));
         FoodEffects.Steam(piece);
     }
+
+    // Not by its type, which changes when the end of the match dresses the board anew.
+    private Picture SplatOf(GridItem piece) => template.Foods.First(food => food.Piece == piece.ItemIndex).Splat;
 
     private Food FoodOf(int type) => template.Foods.First(food => food.Type == type);
 }

@@ -10,7 +10,7 @@ public sealed class Room
 {
     private const int Nobody = 0;
 
-    private readonly PropertyTable properties = [];
+    private readonly SharedProperties shared = new(RoomLimits.MaxRoomPropertyBytes);
     private readonly List<Seat> seats = [];
     private readonly RoomCache cache = new();
     private int lastActor;
@@ -20,7 +20,7 @@ public sealed class Room
     public Room(string name, PropertyTable properties)
     {
         Name = name.Length <= RoomLimits.MaxNameLength ? name : throw new ProtocolException("room name too long");
-        this.properties.MergeWithin(properties, RoomLimits.MaxRoomPropertyBytes);
+        shared.TryWrite(userId: "", properties);
     }
 
     public string Name { get; }
@@ -34,15 +34,17 @@ public sealed class Room
     /// <summary>Everyone with a seat, active or not.</summary>
     public IEnumerable<string> UserIds => seats.Select(seat => seat.UserId);
 
-    public bool IsVisible => properties.GetBool(RoomKeys.IsVisible, true);
+    public bool IsVisible => Properties.GetBool(RoomKeys.IsVisible, true);
 
     /// <summary>Whether a random join may land here: someone is waiting, and there is room.</summary>
     public bool IsWaitingForPlayers => IsVisible && IsOpen && !IsFull && Master != Nobody;
 
-    private bool IsOpen => properties.GetBool(RoomKeys.IsOpen, true);
+    private PropertyTable Properties => shared.Table;
+
+    private bool IsOpen => Properties.GetBool(RoomKeys.IsOpen, true);
 
     private bool IsFull => seats.Count >= RoomLimits.MaxPlayers
-        || (properties.GetInt(RoomKeys.MaxPlayers) is > 0 and var max && seats.Count >= max);
+        || (Properties.GetInt(RoomKeys.MaxPlayers) is > 0 and var max && seats.Count >= max);
 
     public bool HasSeatFor(string userId) => SeatOf(userId) is not null;
 
@@ -51,7 +53,7 @@ public sealed class Room
     /// <summary>Whether the room has stood empty for its whole time-to-live.</summary>
     public bool HasExpired(double now) => Master == Nobody && now >= closesAt;
 
-    public RoomListing ToListing() => new(Name, seats.Count, new(Listed(properties)));
+    public RoomListing ToListing() => new(Name, seats.Count, new(Listed(Properties)));
 
     /// <summary>Seats the peer and tells everyone, or answers why not.</summary>
     /// <exception cref="ProtocolException">The player's properties are too large.</exception>
@@ -63,8 +65,8 @@ public sealed class Room
             return error;
         }
 
-        var stored = seat?.Properties ?? [];
-        stored.MergeWithin(playerProperties, RoomLimits.MaxPlayerPropertyBytes);
+        var stored = seat?.Properties ?? new(RoomLimits.MaxPlayerPropertyBytes);
+        stored.TryWrite(peer.UserId, playerProperties);
         if (seat is null)
         {
             seat = new Seat(++lastActor, peer.UserId, stored);
@@ -74,7 +76,7 @@ public sealed class Room
         seat.Peer = peer;
         Master = Master == Nobody ? seat.Actor : Master;
         Revision++;
-        peer.Send(new RoomEntered(mode, Name, seat.Actor, Master, properties, seats.ConvertAll(s => s.Describe())));
+        peer.Send(new RoomEntered(mode, Name, seat.Actor, Master, Properties, seats.ConvertAll(s => s.Describe())));
         foreach (var entry in cache.Entries)
         {
             peer.Send(entry);
@@ -146,11 +148,9 @@ public sealed class Room
                 break;
             case SetProperties { Actor: SetProperties.OfRoom } write
                 when isMaster || !write.Changes.ContainsKey(RoomKeys.Scene):
-                WriteRoomProperties(write.Changes);
-                Broadcast(relayed);
+                WriteRoomProperties(sender, write.Changes, relayed);
                 break;
-            case SetProperties write when (isMaster || write.Actor == sender.Actor) && SeatOf(write.Actor) is { } seat:
-                seat.Properties.MergeWithin(write.Changes, RoomLimits.MaxPlayerPropertyBytes);
+            case SetProperties write when (isMaster || write.Actor == sender.Actor) && SeatOf(write.Actor)?.Properties.TryWrite(sender.UserId, write.Changes) == true:
                 Broadcast(relayed);
                 break;
             case SetMaster next when isMaster && SeatOf(next.Actor)?.Peer is not null:
@@ -177,7 +177,7 @@ public sealed class Room
     /// <summary>The entries that the lobby shows.</summary>
     private IEnumerable<KeyValuePair<PropertyKey, NetValue>> Listed(PropertyTable table)
     {
-        var listedTexts = properties.GetText(RoomKeys.LobbyKeys).Split(',').ToHashSet();
+        var listedTexts = Properties.GetText(RoomKeys.LobbyKeys).Split(',').ToHashSet();
         return table.Where(entry => entry.Key.Text is { } text ? listedTexts.Contains(text) : entry.Key.Code
             is RoomKeys.MaxPlayers or RoomKeys.IsOpen or RoomKeys.IsMatchStarted or RoomKeys.IsMatchFinished);
     }
@@ -193,9 +193,14 @@ public sealed class Room
         _ => null,
     };
 
-    private void WriteRoomProperties(PropertyTable changes)
+    private void WriteRoomProperties(Seat writer, PropertyTable changes, Relayed echo)
     {
-        properties.MergeWithin(changes, RoomLimits.MaxRoomPropertyBytes);
+        if (!shared.TryWrite(writer.UserId, changes))
+        {
+            return;
+        }
+
+        Broadcast(echo);
         if (changes.ContainsKey(RoomKeys.IsVisible) || changes.ContainsKey(RoomKeys.LobbyKeys) || Listed(changes).Any())
         {
             Revision++;
@@ -240,7 +245,7 @@ public sealed class Room
     }
 
     private double Seconds(byte ttlKey) =>
-        Math.Clamp(properties.GetInt(ttlKey), 0, RoomLimits.MaxTtlMilliseconds) / 1000.0;
+        Math.Clamp(Properties.GetInt(ttlKey), 0, RoomLimits.MaxTtlMilliseconds) / 1000.0;
 
     // Runs for every message, where a lambda would be a quarter of the server's garbage.
     private Seat? SeatOf(IRoomPeer peer)

@@ -89,7 +89,8 @@ public sealed class ReconnectTests
             Members(JsonNode.Parse(saved.GetText(Constants.Key.StaticGameState))!["playerDatas"]![1]!));
         var variable = JsonNode.Parse(saved.GetText(Constants.Key.VariableGameState))!;
         Assert.Equal(
-            "grid currentPlayerIndex startingPlayerIndex currentRound timeLeft playerDatas", Members(variable));
+            "grid currentPlayerIndex startingPlayerIndex currentRound timeLeft playerDatas timerSpeed board modifier",
+            Members(variable));
         Assert.Equal("moves score boosterCounter abilityCount perkCount", Members(variable["playerDatas"]![0]!));
 
         Cut(game, seconds: 5);

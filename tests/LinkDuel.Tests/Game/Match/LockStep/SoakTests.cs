@@ -1,0 +1,43 @@
+using LinkDuel.Game.Board;
+using LinkDuel.Harness.Matches;
+using LinkDuel.Harness.Soak;
+
+namespace LinkDuel.Tests.Game.Match.LockStep;
+
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData(1, 1, NetworkKind.Perfect)]
+    [InlineData(2, 3, NetworkKind.Bad)]
+    [InlineData(3, 3, NetworkKind.Bad)]
+    public void AShortSamplePlaysInStep(int seed, int matches, NetworkKind network) => Play(seed, matches, network);
+
+    [Fact]
+    public void TheSoakFailsWhenOneBoardIsTamperedWith()
+    {
+        using var session = new SoakSession(seed: 5, NetworkKind.Slow, new SoakTally());
+        var isTampered = false;
+        session.World.Stepped += () =>
+        {
+            if (!isTampered && session.Players[1].Game is { IsBetweenMoves: true } game)
+            {
+                isTampered = true;
+                game.Match.Grid.ReplaceItemByGridItem(ItemIndexes.Bomb, game.Tile((7, 7)));
+            }
+        };
+
+        var failure = Assert.Throws<DivergenceException>(session.PlayMatch);
+
+        Assert.All(session.Players, player => Assert.Contains($"{player.Name} at step", failure.Message));
+        Assert.Contains(session.MessageLogs, line => line.Contains("ExecuteLink"));
+    }
+
+    internal static void Play(int seed, int matches, NetworkKind network)
+    {
+        using var session = new SoakSession(seed, network, new SoakTally());
+        for (var match = 0; match < matches; match++)
+        {
+            session.PlayMatch();
+        }
+    }
+}
