@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace LinkDuel.Harness.Soak;
 
-/// <summary>What the matches of a soak were like. Sessions on any thread add to it.</summary>
+/// <summary>What the matches of a soak were like. Series on any thread add to it.</summary>
 public sealed class SoakTally
 {
     private readonly ConcurrentDictionary<string, int> acts = new();

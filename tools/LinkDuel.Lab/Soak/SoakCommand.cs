@@ -16,7 +16,7 @@ internal sealed class SoakCommand(NetworkKind network)
     public static Command Create()
     {
         var matches = new Option<int>("--matches") { Description = "How many to play.", DefaultValueFactory = _ => 60 };
-        var seed = new Option<int>("--seed") { Description = "Of the first session.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Of the first series.", DefaultValueFactory = _ => 1 };
         var network = new Option<NetworkKind>("--network")
         {
             Description = "Slow has delay, jitter and stalls; bad has cuts and kills too.",
@@ -33,9 +33,9 @@ internal sealed class SoakCommand(NetworkKind network)
 
     private int Run(int matches, int firstSeed)
     {
-        var sessions = Enumerable.Range(0, matches).Chunk(SoakSession.MatchesPerSession).Index();
+        var plan = Enumerable.Range(0, matches).Chunk(SoakSeries.MatchesPerSeries).Index();
         Parallel.ForEach(
-            Partitioner.Create(sessions, EnumerablePartitionerOptions.NoBuffering),
+            Partitioner.Create(plan, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             planned => Play(firstSeed + planned.Index, planned.Item.Length));
 
@@ -49,31 +49,31 @@ internal sealed class SoakCommand(NetworkKind network)
 
     private void Play(int seed, int matches)
     {
-        using var session = new SoakSession(seed, network, tally);
+        using var series = new SoakSeries(seed, network, tally);
         for (var number = 1; number <= matches; number++)
         {
             Interlocked.Increment(ref played);
             try
             {
-                session.PlayMatch();
+                series.PlayMatch();
             }
             catch (Exception failure)
             {
                 failures.Add(failure);
-                Report(session, failure, seed, number);
+                Report(series, failure, seed, number);
                 return;
             }
         }
     }
 
-    private void Report(SoakSession session, Exception failure, int seed, int number)
+    private void Report(SoakSeries series, Exception failure, int seed, int number)
     {
         var logs = Path.Combine(Path.GetTempPath(), $"link-duel-soak-{seed}.log");
-        File.WriteAllLines(logs, session.MessageLogs);
+        File.WriteAllLines(logs, series.MessageLogs);
         Console.WriteLine(
             $"""
-            FAILED at step {session.World.Steps}, replay with: ./lab soak --matches {number} --seed {seed} --network {network}
-            {session.Conditions}
+            FAILED at step {series.World.Steps}, replay with: ./lab soak --matches {number} --seed {seed} --network {network}
+            {series.Conditions}
             Both clients' messages: {logs}
             {(failure is HarnessException ? failure.Message : failure)}
 

@@ -15,29 +15,29 @@ public sealed class SoakTests
     [Fact]
     public void TheSoakFailsWhenOneBoardIsTamperedWith()
     {
-        using var session = new SoakSession(seed: 5, NetworkKind.Slow, new SoakTally());
+        using var series = new SoakSeries(seed: 5, NetworkKind.Slow, new SoakTally());
         var isTampered = false;
-        session.World.Stepped += () =>
+        series.World.Stepped += () =>
         {
-            if (!isTampered && session.Players[1].Game is { IsBetweenMoves: true } game)
+            if (!isTampered && series.Players[1].Game is { IsBetweenMoves: true } game)
             {
                 isTampered = true;
                 game.Match.Grid.ReplaceItemByGridItem(ItemIndexes.Bomb, game.Tile((7, 7)));
             }
         };
 
-        var failure = Assert.Throws<DivergenceException>(session.PlayMatch);
+        var failure = Assert.Throws<DivergenceException>(series.PlayMatch);
 
-        Assert.All(session.Players, player => Assert.Contains($"{player.Name} at step", failure.Message));
-        Assert.Contains(session.MessageLogs, line => line.Contains("ExecuteLink"));
+        Assert.All(series.Players, player => Assert.Contains($"{player.Name} at step", failure.Message));
+        Assert.Contains(series.MessageLogs, line => line.Contains("ExecuteLink"));
     }
 
     internal static void Play(int seed, int matches, NetworkKind network)
     {
-        using var session = new SoakSession(seed, network, new SoakTally());
+        using var series = new SoakSeries(seed, network, new SoakTally());
         for (var match = 0; match < matches; match++)
         {
-            session.PlayMatch();
+            series.PlayMatch();
         }
     }
 }

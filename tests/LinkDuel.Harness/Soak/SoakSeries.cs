@@ -6,11 +6,11 @@ namespace LinkDuel.Harness.Soak;
 
 /// <summary>
 /// Two players who play several matches in a row, from menu to menu, against each other or the bot. Everything about
-/// the session is drawn from its seed.
+/// the series is drawn from its seed.
 /// </summary>
-public sealed class SoakSession : IDisposable
+public sealed class SoakSeries : IDisposable
 {
-    public const int MatchesPerSession = 3;
+    public const int MatchesPerSeries = 3;
 
     private const double LongestMatchSeconds = 1500;
     private const double BotMatchChance = 0.2;
@@ -24,7 +24,7 @@ public sealed class SoakSession : IDisposable
     private Outage? outage;
     private int ruleSet;
 
-    public SoakSession(int seed, NetworkKind network, SoakTally tally)
+    public SoakSeries(int seed, NetworkKind network, SoakTally tally)
     {
         (random, this.network, this.tally, World) = (new Random(seed), network, tally, new World(seed));
         players = [new SoakPlayer(World, "Ann"), new SoakPlayer(World, "Bob")];
