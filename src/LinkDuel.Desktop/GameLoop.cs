@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using LinkDuel.Desktop.Windowing;
 using LinkDuel.Engine;
+using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Timing;
+using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
 
@@ -14,12 +16,15 @@ namespace LinkDuel.Desktop;
 internal sealed class GameLoop(Stage stage, GameWindow window, EventPump events)
 {
     private readonly StepPacer pacer = new(TimeSpan.FromSeconds(1) / Clock.StepsPerSecond);
+    private Node? shownScene;
     private long nextDrawnFrame;
 
     /// <summary>Runs until the player closes the window.</summary>
     public void Run()
     {
-        Action<SKCanvas, SKSizeI> draw = (canvas, size) => stage.Draw(canvas, size.Width, size.Height);
+        // Only the very first frame waits for its pictures: there is nothing yet to stutter.
+        Action<SKCanvas, SKSizeI> draw = (canvas, size) =>
+            stage.Draw(canvas, size.Width, size.Height, waitsForArt: shownScene is null);
         var time = Stopwatch.StartNew();
         while (!events.IsQuitRequested)
         {
@@ -35,7 +40,18 @@ internal sealed class GameLoop(Stage stage, GameWindow window, EventPump events)
                 window.Present(draw);
             }
 
+            LogNewScene();
+
             SDL3.SDL_DelayNS((ulong)pacer.UntilNextStep(time.Elapsed).TotalNanoseconds);
+        }
+    }
+
+    private void LogNewScene()
+    {
+        if (stage.Scenes.Current is { } scene && scene != shownScene)
+        {
+            shownScene = scene;
+            stage.Log.LogInformation("Showing the scene {Scene}.", scene.Name);
         }
     }
 

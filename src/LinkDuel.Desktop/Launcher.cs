@@ -39,7 +39,7 @@ internal static class Launcher
         using var speakers = new Speakers(content.Sounds, log);
         using var gamepad = new GamepadHaptics();
         using var server = new ServerLink(options, log);
-        _ = content.Art.WarmUp(picture => picture.Name.StartsWith("ui/", StringComparison.Ordinal));
+        _ = content.WarmUp();
 
         using var game = new LinkDuelGame(content, new GameHost
         {
@@ -56,8 +56,6 @@ internal static class Launcher
             IsDev = options.Dev,
         });
         var stage = game.Stage;
-        stage.Scenes.Loaded.Subscribe(
-            stage.Scenes.Persistent, scene => log.LogInformation("Showing the scene {Scene}.", scene.Name));
 
         using var icon = content.Art.Rasterise(IconPicture, IconPixels, IconPixels);
         window.Show(icon);

@@ -81,10 +81,13 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Draws the game over a whole surface of the given size in pixels.</summary>
-    public void Draw(SkiaSharp.SKCanvas canvas, int width, int height)
+    /// <param name="waitsForArt">
+    /// False keeps the frame short: a picture that is new at its size is drawn blurred until it has been rasterised.
+    /// </param>
+    public void Draw(SkiaSharp.SKCanvas canvas, int width, int height, bool waitsForArt = true)
     {
         Viewport.Resize(width, height);
-        renderer.Draw(canvas);
+        renderer.Draw(canvas, waitsForArt);
     }
 
     public void Dispose()

@@ -32,6 +32,9 @@ public sealed class GameContent
 
     public PrefabsCollection Prefabs { get; }
 
+    /// <summary>Prepares the art in the background, for a game that has a window.</summary>
+    public Task WarmUp() => Art.WarmUp(static picture => picture.Name.StartsWith("ui/", StringComparison.Ordinal));
+
     /// <exception cref="ContentException">The content has faults; it lists them all.</exception>
     public static GameContent Load(string folder)
     {

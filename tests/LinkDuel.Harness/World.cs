@@ -28,6 +28,9 @@ public sealed class World(int seed = 1, string? databaseFile = null, GameContent
 
     public double Seconds => (double)Steps / Clock.StepsPerSecond;
 
+    /// <summary>Raised before every step.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every step.</summary>
     public event Action? Stepped;
 
@@ -46,6 +49,7 @@ public sealed class World(int seed = 1, string? databaseFile = null, GameContent
     /// <exception cref="HarnessException">A game logged an error that was not expected.</exception>
     public void Step()
     {
+        Stepping?.Invoke();
         Steps++;
         Server.Advance(1.0 / Clock.StepsPerSecond);
         foreach (var game in games)

@@ -1,10 +1,12 @@
 using System.CommandLine;
 using LinkDuel.Lab.Benchmarks;
+using LinkDuel.Lab.Benchmarks.Frames;
 using LinkDuel.Lab.Shots;
 using LinkDuel.Lab.Soak;
 
 var bench = new Command("bench", "Measures speed and prints the figures.")
 {
+    FrameBench.Create(),
     LeaderboardBench.Create(),
     MatchBench.Create(),
     RelayBench.Create(),

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using LinkDuel.Engine.Content;
 using LinkDuel.Engine.Scenes;
@@ -9,6 +10,9 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>Every SVG picture under one folder. Games on different threads may share one library.</summary>
 public sealed class ArtLibrary
 {
+    /// <summary>Few, as the window, the sounds and the server are starting at the same time.</summary>
+    private const int WarmUpThreads = 2;
+
     private readonly Dictionary<Picture, Artwork> artworks = [];
 
     /// <summary>A library without pictures.</summary>
@@ -41,14 +45,11 @@ public sealed class ArtLibrary
     /// <summary>Draws a picture by itself, for use outside a stage. The caller owns the image.</summary>
     public SKImage Rasterise(Picture picture, int width, int height) => artworks[picture].Rasterise(width, height);
 
-    /// <summary>Parses the pictures ahead of need, off the frame; those that <paramref name="first"/> picks lead.</summary>
-    public Task WarmUp(Func<Picture, bool> first) => Task.Run(() =>
-    {
-        foreach (var (_, artwork) in artworks.OrderByDescending(entry => first(entry.Key)))
-        {
-            artwork.Parse();
-        }
-    });
+    /// <summary>Prepares the pictures ahead of need, off the frame; those that <paramref name="first"/> picks lead.</summary>
+    public Task WarmUp(Func<Picture, bool> first) => Task.Run(() => Parallel.ForEach(
+        Partitioner.Create(artworks.OrderByDescending(entry => first(entry.Key)), EnumerablePartitionerOptions.NoBuffering),
+        new ParallelOptions { MaxDegreeOfParallelism = WarmUpThreads },
+        static entry => entry.Value.Prepare()));
 
     /// <summary>Logs a misspelt name when it is set, not when it is drawn, so tests without a window find it too.</summary>
     internal void Require(Picture picture, Node owner)

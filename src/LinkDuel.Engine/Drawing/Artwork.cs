@@ -9,6 +9,11 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>One SVG file, parsed when it is first drawn.</summary>
 internal sealed class Artwork
 {
+    private const float SketchPixels = 64;
+
+    /// <summary>A large picture's sketch has a pixel for this many of its units.</summary>
+    private const float UnitsPerSketchPixel = 6;
+
     private readonly Lazy<SKPicture?> drawing;
 
     private Artwork(string file, Vector2 size)
@@ -20,6 +25,9 @@ internal sealed class Artwork
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>A small raster to draw until the right one is made; null before <see cref="Prepare"/>.</summary>
+    public Raster? Sketch { get; private set; }
 
     /// <summary>Checks that the file is well-formed and reads its view box, which is far quicker than parsing it.</summary>
     public static Artwork? Open(string file, out string fault)
@@ -40,12 +48,17 @@ internal sealed class Artwork
         }
     }
 
-    public SKPicture? Parse() => drawing.Value;
+    /// <summary>Parses the file and makes the sketch.</summary>
+    public void Prepare()
+    {
+        var pixels = Vector2.Round(Size * MathF.Max(SketchPixels / MathF.Max(Size.X, Size.Y), 1 / UnitsPerSketchPixel));
+        Sketch ??= new Raster(Rasterise(Math.Max(1, (int)pixels.X), Math.Max(1, (int)pixels.Y)));
+    }
 
     public SKImage Rasterise(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        if (Parse() is { } picture)
+        if (drawing.Value is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);

@@ -69,30 +69,38 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a picture over a rectangle of the canvas.</summary>
     public void DrawPicture(Picture picture, SKRect target, Color color)
     {
-        if (RasterOf(picture, MathF.Max(target.Width, target.Height)) is { } image)
+        if (RasterOf(picture, MathF.Max(target.Width, target.Height)) is { } raster)
         {
-            Canvas.DrawImage(image, target, smooth, Fill(null, color));
+            DrawRaster(raster, target, color);
         }
     }
 
     /// <summary>Draws a large picture that keeps its size, pixel for pixel, which is several times quicker.</summary>
     public void DrawSteadyPicture(Picture picture, SKRect target)
     {
-        if (art.Find(picture) is { } artwork)
+        if (art.Find(picture) is not { } artwork)
         {
-            var image = rasters.Exactly(artwork, target.Width * PixelsPerUnit);
+            return;
+        }
+
+        if (rasters.Exactly(artwork, target.Width * PixelsPerUnit)?.Image is { } image)
+        {
             var middle = Vector2.Transform(new Vector2(target.MidX, -target.MidY), matrix);
             var corner = Vector2.Round(middle - (new Vector2(image.Width, image.Height) / 2));
             canvas!.ResetMatrix();
             canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Fill(null, Color.White));
             isPlaced = false;
         }
+        else if (rasters.StandInFor(artwork) is { } standIn)
+        {
+            DrawRaster(standIn, target, Color.White);
+        }
     }
 
     /// <summary>Fills a rectangle with copies of a picture, one of which lies on <paramref name="tile"/>.</summary>
     public void DrawTiles(Picture picture, SKRect tile, SKRect target)
     {
-        if (RasterOf(picture, MathF.Max(tile.Width, tile.Height)) is { } image)
+        if (RasterOf(picture, MathF.Max(tile.Width, tile.Height))?.Image is { } image)
         {
             var place = SKMatrix.CreateScaleTranslation(
                 tile.Width / image.Width, tile.Height / image.Height, tile.Left, tile.Top);
@@ -111,9 +119,9 @@ public sealed class Painter : IDisposable
         paint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas target)
+    internal void BeginFrame(SKCanvas target, bool waitsForArt)
     {
-        canvas = target;
+        (canvas, rasters.Waits) = (target, waitsForArt);
         canvas.Clear(SKColors.Black);
         if (filters.Count > MostFilters)
         {
@@ -129,8 +137,16 @@ public sealed class Painter : IDisposable
         rasters.EndFrame();
     }
 
-    private SKImage? RasterOf(Picture picture, float side) =>
+    private Raster? RasterOf(Picture picture, float side) =>
         art.Find(picture) is { } artwork && side > 0 ? rasters.AtLeast(artwork, side * PixelsPerUnit) : null;
+
+    private void DrawRaster(Raster raster, SKRect target, Color color)
+    {
+        // Smoothing an edge that shows nothing would take five times the triangles.
+        Fill(null, color).IsAntialias = raster.HasHardEdge;
+        Canvas.DrawImage(raster.Image, raster.Inked, raster.InkedIn(target), smooth, paint);
+        paint.IsAntialias = true;
+    }
 
     private SKPaint Prepare(SKColor color, SKShader? shader, SKColorFilter? filter)
     {

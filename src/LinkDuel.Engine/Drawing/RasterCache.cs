@@ -10,43 +10,53 @@ internal sealed class RasterCache : IDisposable
 {
     private const int SmallestStep = 9;
     private const int LargestStep = 22;
-    private const long BudgetBytes = 64 << 20;
+    private const long BudgetBytes = 32 << 20;
 
-    private readonly Dictionary<(Artwork Artwork, int Width), (SKImage Image, long LastFrame)> rasters = [];
+    private readonly Dictionary<(Artwork Artwork, int Width), Entry> entries = [];
+    private readonly Dictionary<Artwork, Raster> lastDrawn = [];
     private long bytes;
     private long frame;
 
+    /// <summary>
+    /// Whether a missing raster is made on the spot. Otherwise it is made on another thread, and the picture is drawn
+    /// meanwhile from a raster of another size, or not at all.
+    /// </summary>
+    public bool Waits { get; set; }
+
     /// <summary>A raster whose longer side has at least about this many pixels.</summary>
-    public SKImage AtLeast(Artwork artwork, float pixels)
+    public Raster? AtLeast(Artwork artwork, float pixels)
     {
         var step = Math.Clamp((int)MathF.Ceiling((2 * MathF.Log2(pixels)) - 0.1f), SmallestStep, LargestStep);
         var scale = MathF.Pow(2, step / 2f) / MathF.Max(artwork.Size.X, artwork.Size.Y);
-        return Exactly(artwork, artwork.Size.X * scale);
+        return Exactly(artwork, artwork.Size.X * scale) ?? StandInFor(artwork);
     }
 
-    public SKImage Exactly(Artwork artwork, float pixelsWide)
+    /// <returns>Null while the raster is being made.</returns>
+    public Raster? Exactly(Artwork artwork, float pixelsWide)
     {
-        var width = Math.Max(1, (int)MathF.Round(pixelsWide));
-        if (!rasters.TryGetValue((artwork, width), out var raster))
+        var key = (artwork, Width: Math.Max(1, (int)MathF.Round(pixelsWide)));
+        if (!entries.TryGetValue(key, out var entry))
         {
-            var height = Math.Max(1, (int)MathF.Round(pixelsWide * artwork.Size.Y / artwork.Size.X));
-            raster.Image = artwork.Rasterise(width, height);
-            bytes += raster.Image.Info.BytesSize;
+            entries[key] = entry = Begin(artwork, key.Width, pixelsWide * artwork.Size.Y / artwork.Size.X);
+            bytes += entry.Bytes;
         }
 
-        rasters[(artwork, width)] = (raster.Image, frame);
-        return raster.Image;
+        entry.LastFrame = frame;
+        return Waits || entry.Making.IsCompleted ? lastDrawn[artwork] = entry.Making.Result : null;
     }
+
+    public Raster? StandInFor(Artwork artwork) => lastDrawn.GetValueOrDefault(artwork) ?? artwork.Sketch;
 
     /// <summary>Drops the rasters that were drawn longest ago while the cache is over its budget.</summary>
     public void EndFrame()
     {
-        while (bytes > BudgetBytes && rasters.MinBy(static entry => entry.Value.LastFrame) is var (key, oldest)
+        while (bytes > BudgetBytes && entries.MinBy(static entry => entry.Value.LastFrame) is var (key, oldest)
             && oldest.LastFrame < frame)
         {
-            bytes -= oldest.Image.Info.BytesSize;
-            oldest.Image.Dispose();
-            rasters.Remove(key);
+            bytes -= oldest.Bytes;
+            entries.Remove(key);
+            lastDrawn.Remove(key.Artwork);
+            oldest.Dispose();
         }
 
         frame++;
@@ -54,11 +64,30 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var (image, _) in rasters.Values)
+        foreach (var entry in entries.Values)
         {
-            image.Dispose();
+            entry.Dispose();
         }
 
-        rasters.Clear();
+        entries.Clear();
+    }
+
+    private Entry Begin(Artwork artwork, int width, float exactHeight)
+    {
+        var height = Math.Max(1, (int)MathF.Round(exactHeight));
+        return new Entry(Waits ? Task.FromResult(Make()) : Task.Run(Make), new SKImageInfo(width, height).BytesSize);
+
+        Raster Make() => new(artwork.Rasterise(width, height));
+    }
+
+    private sealed class Entry(Task<Raster> making, int bytes) : IDisposable
+    {
+        public Task<Raster> Making => making;
+
+        public int Bytes => bytes;
+
+        public long LastFrame { get; set; }
+
+        public void Dispose() => making.ContinueWith(static made => made.Result.Dispose(), TaskScheduler.Default);
     }
 }

@@ -10,12 +10,21 @@ internal sealed class Renderer(Stage stage) : IDisposable
     private readonly LayerList layers = new();
     private Painter? painter;
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>The node that hides all before it, until the walk gets there; and the clip to its hole, if any.</summary>
+    private (Node Cover, Painter.Scope? Hole)? hidden;
+
+    public void Draw(SKCanvas canvas, bool waitsForArt)
     {
         painter ??= new Painter(stage.Art);
-        painter.BeginFrame(canvas);
+        painter.BeginFrame(canvas, waitsForArt);
         var toPixels = stage.Viewport.Matrix;
-        foreach (var top in layers.Collect(stage.Scenes.Root))
+        var tops = layers.Collect(stage.Scenes.Root);
+        if (Covers.Frontmost(tops, stage.Viewport) is { } cover)
+        {
+            BeginBehind(painter, cover, toPixels);
+        }
+
+        foreach (var top in tops)
         {
             Draw(painter, top, (top.Parent?.ScreenMatrix ?? Matrix3x2.Identity) * toPixels, ScreenTintOf(top.Parent));
         }
@@ -29,8 +38,25 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     private static Color ScreenTintOf(Node? node) => node is null ? Color.White : ScreenTintOf(node.Parent) * TintOf(node);
 
+    private void BeginBehind(Painter painter, Node cover, Matrix3x2 toPixels)
+    {
+        hidden = (cover, null);
+        if (cover is ICover { HoleRadius: > 0 and var radius })
+        {
+            painter.MoveTo(cover.ScreenMatrix * toPixels, Color.White);
+            hidden = (cover, painter.Save());
+            painter.Canvas.ClipRect(Painter.Centred(new Vector2(2 * (radius + 1))));
+        }
+    }
+
     private void Draw(Painter painter, Node node, Matrix3x2 parentMatrix, Color parentTint)
     {
+        if (node == hidden?.Cover)
+        {
+            hidden.Value.Hole?.Dispose();
+            hidden = null;
+        }
+
         var (matrix, tint) = (node.LocalMatrix * parentMatrix, parentTint * TintOf(node));
         if (tint.A <= 0 || matrix.GetDeterminant() == 0)
         {
@@ -40,7 +66,11 @@ internal sealed class Renderer(Stage stage) : IDisposable
         painter.MoveTo(matrix, tint);
         var scope = node.ClipsChildren || node.Material is not null ? painter.Save() : default(Painter.Scope?);
         node.Material?.Apply(painter, node.Size);
-        stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
+        if (hidden is not { Hole: null })
+        {
+            stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
+        }
+
         if (node.ClipsChildren)
         {
             painter.Canvas.ClipRect(Painter.Centred(node.Size));

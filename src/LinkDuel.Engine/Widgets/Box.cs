@@ -16,7 +16,7 @@ public readonly record struct Gradient(Color Top, Color Middle, Color Bottom)
 }
 
 /// <summary>A rounded rectangle with a flat or graded fill and an optional border.</summary>
-public class Box : Shape
+public class Box : Shape, ICover
 {
     private SKShader? shader;
 
@@ -42,6 +42,13 @@ public class Box : Shape
 
     public float BorderWidth { get; set; }
 
+    /// <summary>Above 0, only a rim this wide is filled, which spares a large box the pixels that another hides.</summary>
+    public float Rim { get; init; }
+
+    public bool IsOpaque =>
+        this is { Fill.A: >= 1, FillAmount: >= 1, Radius: 0, Rim: 0 }
+        && Gradient is null or { Top.A: >= 1, Middle.A: >= 1, Bottom.A: >= 1 };
+
     protected override void DrawWhole(Painter painter)
     {
         var bounds = Painter.Centred(Size);
@@ -49,7 +56,9 @@ public class Box : Shape
         if (Fill.A > 0)
         {
             var paint = Gradient is { } blend ? painter.Fill(shader ??= ShaderOf(blend), Fill) : painter.Fill(Fill);
-            painter.Canvas.DrawRoundRect(bounds, radius, radius, paint);
+            var inset = Rim / 2;
+            (paint.IsStroke, paint.StrokeWidth) = (Rim > 0, Rim);
+            painter.Canvas.DrawRoundRect(SKRect.Inflate(bounds, -inset, -inset), radius - inset, radius - inset, paint);
         }
 
         if (BorderWidth > 0)

@@ -32,8 +32,8 @@ public sealed class BoardView : Node
     public BoardView()
     {
         (Position, Visible) = (Place, false);
-        lip = Add(new Box(0, 0, 17) { Position = new(0, -Lip) });
-        frame = Add(new Box(0, 0, 17));
+        lip = Add(new Box(0, 0, 17) { Position = new(0, -Lip), Rim = Lip + 2 });
+        frame = Add(new Box(0, 0, 17) { Rim = FrameWidth + 2 });
         well = Add(new Box(0, 0, 12));
         GridGlow = Add(new Box(0, 0, 14) { Fill = Color.Clear, BorderWidth = FrameWidth, Color = Color.Clear });
         window = Add(new Node { ClipsChildren = true });

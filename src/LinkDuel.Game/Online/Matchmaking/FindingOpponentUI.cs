@@ -7,7 +7,7 @@ namespace LinkDuel.Game.Online.Matchmaking;
 /// The versus screen: the player and the rules, against an unknown opponent. It outlives the menu, so that it can
 /// reveal the opponent over the match scene once everyone is ready.
 /// </summary>
-public sealed class FindingOpponentUI : Control
+public sealed class FindingOpponentUI : Control, ICover
 {
     private const float SlideSeconds = 0.35f;
     private const float SlideDistance = 520;
@@ -42,6 +42,8 @@ public sealed class FindingOpponentUI : Control
     }
 
     public bool IsShown { get; private set; }
+
+    public bool IsOpaque => opponent.Position == player.Position;
 
     public string Status
     {

@@ -28,7 +28,7 @@ internal sealed class VersusSide : Node
         var field = Add(new Node { Rotation = Slant });
         var far = Color.Lerp(hue.Outline, Palette.Ink, 0.55f);
         var (top, bottom) = direction > 0 ? (far, hue.Dark) : (hue.Dark, far);
-        field.Add(new Box(Screen.CoverSize.X, 3000) { Fill = far, Position = new(0, direction * 1500) });
+        field.Add(new Box(Screen.CoverSize.X, 3000) { Fill = far, Position = new(0, direction * (1500 + 258)) });
         field.Add(new Box(Screen.CoverSize.X, 260) { Gradient = new(top, bottom), Position = new(0, direction * 130) });
         field.Add(new Box(Screen.CoverSize.X, 5) { Fill = hue.Light, Position = new(0, direction * 2.4f) });
 

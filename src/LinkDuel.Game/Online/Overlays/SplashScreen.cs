@@ -6,7 +6,7 @@ namespace LinkDuel.Game.Online.Overlays;
 /// The game's logo over a landscape, with pieces that hop while the player waits. Every wait between two scenes
 /// shows it; the hopping follows the stage's clock, so that it carries on from one scene to the next.
 /// </summary>
-public class SplashScreen : Control, IUpdatable
+public class SplashScreen : Control, IUpdatable, ICover
 {
     private const float HopHeight = 12;
     private const float HopsPerSecond = 1.1f;
@@ -27,6 +27,8 @@ public class SplashScreen : Control, IUpdatable
             pieces.Add(new Image($"pieces/{Hoppers[i]}", 26) { Position = new((i - 2) * 30, 0) });
         }
     }
+
+    public bool IsOpaque => true;
 
     protected Logo Logo { get; } = new() { Position = new(0, 40) };
 

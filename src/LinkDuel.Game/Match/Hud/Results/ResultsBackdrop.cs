@@ -24,7 +24,7 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
         // Behind the character on the podium, who hides the hole for as long as it is small.
         Position = new Vector2(0, 84);
         Add(new Curtain(Palette.Shade.WithAlpha(0.3f)));
-        var wall = Add(new Node { Material = iris });
+        var wall = Add(new Wall(iris)).Add(new Node { Material = iris });
         wall.Add(fill);
         wall.Add(pattern);
         Add(rim);
@@ -45,5 +45,17 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
     {
         iris.SetFloat(HoleSize, size);
         rim.Size = new Vector2(2 * OpenRadius * size);
+    }
+
+    /// <summary>Spares the drawing of all that the iris does not show.</summary>
+    private sealed class Wall : Node, ICover
+    {
+        private readonly Material iris;
+
+        public Wall(Material iris) => (this.iris, Size) = (iris, Screen.CoverSize);
+
+        public bool IsOpaque => true;
+
+        public float HoleRadius => iris.GetFloat(HoleSize) * OpenRadius;
     }
 }

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using LinkDuel.Desktop;
+using LinkDuel.Desktop.Windowing;
+using LinkDuel.Engine.Scenes;
+using LinkDuel.Engine.Timing;
+using LinkDuel.Harness;
+using SDL;
+
+namespace LinkDuel.Lab.Benchmarks.Frames;
+
+/// <summary>
+/// Shows every step of a game in the window, at the pace of the real program, and times the two together. What the
+/// script thinks between steps is not counted; the server's share of a step is.
+/// </summary>
+internal sealed class FrameRecorder
+{
+    public const string Heading =
+        "                         frames    p50    p99  worst  over 50  a scene's first  CPU a frame, all threads";
+
+    private const double StutterMilliseconds = 50;
+
+    private readonly StepPacer pacer = new(TimeSpan.FromSeconds(1) / Clock.StepsPerSecond);
+    private readonly Stopwatch time = Stopwatch.StartNew();
+    private readonly List<double> frames = [];
+    private readonly List<double> firstFrames = [];
+    private readonly TestGame game;
+    private readonly GameWindow window;
+    private TimeSpan stepBegan;
+    private Node? scene;
+
+    public FrameRecorder(TestGame game, GameWindow window)
+    {
+        (this.game, this.window) = (game, window);
+        game.World.Stepping += AwaitStep;
+        game.World.Stepped += Show;
+    }
+
+    /// <summary>Prints one line about the frames that pass while something is played.</summary>
+    public void Measure(string what, Action play)
+    {
+        frames.Clear();
+        firstFrames.Clear();
+        var cpu = Environment.CpuUsage.TotalTime;
+        play();
+        var cpuPerFrame = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / frames.Count;
+        frames.Sort();
+        Console.WriteLine(
+            $"  {what,-22}{frames.Count,7}{frames[frames.Count / 2],7:F1}{frames[frames.Count * 99 / 100],7:F1}"
+            + $"{frames[^1],7:F1}{frames.Count(static frame => frame > StutterMilliseconds),9}"
+            + $"{firstFrames.DefaultIfEmpty().Max(),17:F0}{cpuPerFrame,13:F1}");
+    }
+
+    private void AwaitStep()
+    {
+        SDL3.SDL_PumpEvents();
+        while (pacer.TakeDueSteps(time.Elapsed) == 0)
+        {
+            SDL3.SDL_DelayNS((ulong)pacer.UntilNextStep(time.Elapsed).TotalNanoseconds);
+        }
+
+        stepBegan = time.Elapsed;
+    }
+
+    private void Show()
+    {
+        window.Present((canvas, size) => game.Stage.Draw(canvas, size.Width, size.Height, waitsForArt: scene is null));
+        var isFirst = scene != game.Stage.Scenes.Current;
+        scene = game.Stage.Scenes.Current;
+        (isFirst ? firstFrames : frames).Add((time.Elapsed - stepBegan).TotalMilliseconds);
+    }
+}
