@@ -22,7 +22,7 @@ internal static class Launcher
             using var profile = Profile.Open(options.DataDirectory, options.Profile);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
                 profile.Log.LogCritical(crash.ExceptionObject as Exception, "The game crashed.");
-            Play(options, profile, GameContent.Load(GameContent.DefaultFolder));
+            Play(options, profile);
             return 0;
         }
         catch (Exception refusal) when (refusal is StartupException or ContentException)
@@ -32,14 +32,17 @@ internal static class Launcher
         }
     }
 
-    private static void Play(LaunchOptions options, Profile profile, GameContent content)
+    private static void Play(LaunchOptions options, Profile profile)
     {
         var log = profile.Log;
+
+        // The content is read while the window opens: each takes a good part of the start.
+        var loading = Task.Run(static () => GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
         using var window = new GameWindow(log);
+        var content = loading.GetAwaiter().GetResult();
         using var speakers = new Speakers(content.Sounds, log);
         using var gamepad = new GamepadHaptics();
         using var server = new ServerLink(options, log);
-        _ = content.WarmUp();
 
         using var game = new LinkDuelGame(content, new GameHost
         {

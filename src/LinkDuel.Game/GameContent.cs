@@ -7,6 +7,10 @@ namespace LinkDuel.Game;
 /// <summary>The art, the sounds and the designers' data. It is read-only, so any number of games can share it.</summary>
 public sealed class GameContent
 {
+    /// <summary>What the splash shows, and then the menu.</summary>
+    private static readonly string[] ArtByNeed =
+        ["backdrops/none", "ui/", "fx/", "pieces/", "icons/", "portraits/", "items/", "characters/"];
+
     private GameContent(ContentReader reader)
     {
         reader.ReadAs<string, SoundScriptable>(name =>
@@ -32,13 +36,16 @@ public sealed class GameContent
 
     public PrefabsCollection Prefabs { get; }
 
-    /// <summary>Prepares the art in the background, for a game that has a window.</summary>
-    public Task WarmUp() => Art.WarmUp(static picture => picture.Name.StartsWith("ui/", StringComparison.Ordinal));
-
+    /// <param name="warmsUpArt">Starts to prepare the pictures in the background, for a game with a window.</param>
     /// <exception cref="ContentException">The content has faults; it lists them all.</exception>
-    public static GameContent Load(string folder)
+    public static GameContent Load(string folder, bool warmsUpArt = false)
     {
         var reader = new ContentReader(folder);
+        if (warmsUpArt)
+        {
+            _ = reader.Art.WarmUp(ArtByNeed);
+        }
+
         var content = new GameContent(reader);
         reader.Finish();
         return content;

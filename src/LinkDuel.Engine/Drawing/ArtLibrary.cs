@@ -45,11 +45,18 @@ public sealed class ArtLibrary
     /// <summary>Draws a picture by itself, for use outside a stage. The caller owns the image.</summary>
     public SKImage Rasterise(Picture picture, int width, int height) => artworks[picture].Rasterise(width, height);
 
-    /// <summary>Prepares the pictures ahead of need, off the frame; those that <paramref name="first"/> picks lead.</summary>
-    public Task WarmUp(Func<Picture, bool> first) => Task.Run(() => Parallel.ForEach(
-        Partitioner.Create(artworks.OrderByDescending(entry => first(entry.Key)), EnumerablePartitionerOptions.NoBuffering),
-        new ParallelOptions { MaxDegreeOfParallelism = WarmUpThreads },
-        static entry => entry.Value.Prepare()));
+    /// <summary>Prepares the pictures ahead of need, off the frame.</summary>
+    /// <param name="leading">How the names begin of those that come first, in that order.</param>
+    public Task WarmUp(IEnumerable<string> leading)
+    {
+        var inOrder = leading.Append("")
+            .SelectMany(start => Pictures.Where(picture => picture.Name.StartsWith(start, StringComparison.Ordinal)))
+            .Distinct();
+        return Task.Run(() => Parallel.ForEach(
+            Partitioner.Create(inOrder, EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = WarmUpThreads },
+            picture => artworks[picture].Prepare()));
+    }
 
     /// <summary>Logs a misspelt name when it is set, not when it is drawn, so tests without a window find it too.</summary>
     internal void Require(Picture picture, Node owner)

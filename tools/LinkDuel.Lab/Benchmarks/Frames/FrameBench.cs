@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using LinkDuel.Desktop.Devices;
 using LinkDuel.Desktop.Windowing;
+using LinkDuel.Game;
 using LinkDuel.Harness;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -43,8 +44,7 @@ internal static class FrameBench
 
     private static void MeasureFrames(string? only, int matchSeconds)
     {
-        using var world = new World();
-        _ = world.Content.WarmUp();
+        using var world = new World(content: GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
         using var window = new GameWindow(NullLogger.Instance);
         using var speakers = new Speakers(world.Content.Sounds, NullLogger.Instance);
         using var icon = world.Content.Art.Rasterise("pieces/star", 32, 32);
