@@ -25,6 +25,10 @@ public sealed class RulesBadge : Pressable
     {
         (bubble.Text, emblem.Picture, Active) = (description, icon ?? Icons.Info, description.Length > 0);
         Tell(OpeningSeconds);
+        if (Active)
+        {
+            this.PlaySound("modifier_intro");
+        }
     }
 
     private void Tell(float seconds)

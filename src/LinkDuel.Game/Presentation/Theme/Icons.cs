@@ -3,11 +3,8 @@ namespace LinkDuel.Game.Presentation.Theme;
 /// <summary>The pictures that the interface is made of.</summary>
 public static class Icons
 {
-    public const string Arrow = "icons/arrow";
     public const string Back = "icons/back";
     public const string Check = "icons/check";
-    public const string Chest = "icons/chest";
-    public const string Clock = "icons/clock";
     public const string Coin = "icons/coin";
     public const string Cross = "icons/cross";
     public const string Crown = "icons/crown";
@@ -20,7 +17,6 @@ public static class Icons
     public const string Gift = "icons/gift";
     public const string Haptics = "icons/haptics";
     public const string Info = "icons/info";
-    public const string Link = "icons/link";
     public const string Lock = "icons/lock";
     public const string MedalBronze = "icons/medal-bronze";
     public const string MedalGold = "icons/medal-gold";
@@ -29,7 +25,6 @@ public static class Icons
     public const string Music = "icons/music";
     public const string NoConnection = "icons/no-connection";
     public const string Pencil = "icons/pencil";
-    public const string Plus = "icons/plus";
     public const string Podium = "icons/podium";
     public const string Question = "icons/question";
     public const string Robot = "icons/robot";

@@ -15,6 +15,7 @@ public sealed class BonusDisplay : Node
     private readonly Label factor = new("", TextStyles.Label) { Size = new(24, 0) };
     private readonly Animator pointsAnimator;
     private readonly Animator badgeAnimator;
+    private int shownMultiplier;
 
     public BonusDisplay(Side side)
     {
@@ -39,7 +40,16 @@ public sealed class BonusDisplay : Node
 
     public void Bounce() => pointsAnimator.Play("Bounce");
 
-    public void ShowMultiplier(int multiplier) => ShowBadge(multiplier > 1 ? $"{multiplier}X" : null);
+    public void ShowMultiplier(int multiplier)
+    {
+        if (multiplier > Math.Max(shownMultiplier, 1))
+        {
+            this.PlaySound("multiplier");
+        }
+
+        shownMultiplier = multiplier;
+        ShowBadge(multiplier > 1 ? $"{multiplier}X" : null);
+    }
 
     public void ShowAddition(int addition) => ShowBadge(addition > 0 ? $"{addition}+" : null);
 

@@ -73,6 +73,13 @@ public sealed class BoosterWidget : Node
     public void ShowItemType(Picture pieceIcon, Color color) =>
         (itemType.Picture, Bar.Hue) = (pieceIcon, color == side.Hue.Main ? side.Hue : Hue.Around(color));
 
+    /// <summary>A piece of the player's colour has gone in. The fuller the bar, the higher it sounds.</summary>
+    public void ShowCharge()
+    {
+        Bar.Bounce();
+        this.PlaySound("booster_charge", 1 + (Bar.Fraction / 2));
+    }
+
     public void ShowFull() => Bar.OverrideText("FULL");
 
     public void ShowReady() => SetFull(true);

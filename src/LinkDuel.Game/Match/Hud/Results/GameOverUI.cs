@@ -8,6 +8,7 @@ public sealed class GameOverUI : Node
 {
     private const float ShowDelay = 1;
     private const float PostScreenDelay = 3;
+    private const float EntranceStagger = 0.15f;
 
     private readonly PlayerPanel mine;
     private readonly PlayerPanel theirs;
@@ -104,7 +105,12 @@ public sealed class GameOverUI : Node
         Node[] entrances = [ribbon, podium, player, opponent, prizes];
         for (var i = 0; i < entrances.Length; i++)
         {
-            entrances[i].PopIn(0.4f).After(0.15f * i);
+            entrances[i].PopIn(0.4f).After(EntranceStagger * i);
+        }
+
+        if (isWin)
+        {
+            this.CallAfter(EntranceStagger * entrances.Length, prizes.Chime);
         }
 
         confirmButton.Punch(0.6f, 0.4f).Then().ScaleTo(1.05f, 0.6f, Ease.InOutSine).PingPong();
