@@ -15,6 +15,7 @@ public enum Ease
     InOutCubic,
     InCirc,
     OutCirc,
+    InOutCirc,
     InExpo,
     OutExpo,
     InBack,

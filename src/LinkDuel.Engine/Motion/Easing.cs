@@ -26,6 +26,7 @@ public static class Easing
         Ease.InBounce => Mirrored(Ease.OutBounce, t),
         Ease.InOutSine => BothWays(Ease.InSine, t),
         Ease.InOutQuad => BothWays(Ease.InQuad, t),
+        Ease.InOutCirc => BothWays(Ease.InCirc, t),
         Ease.InOutCubic => BothWays(Ease.InCubic, t),
         _ => t,
     };

@@ -49,6 +49,15 @@ public sealed class BoardContent
     internal static void TeachCells(ContentReader content) => content.ReadAs<int[], Cell>(pair =>
         pair is [var x, var y] ? new Cell(x, y) : throw new JsonException("Expected [x, y]."));
 
+    /// <summary>Reports each item index, taken from a folder's files, that names no piece.</summary>
+    internal void CheckItems(ContentReader content, string folder, IEnumerable<int> itemIndexes)
+    {
+        foreach (var itemIndex in itemIndexes)
+        {
+            content.Check(folder, Names(itemIndex), $"no piece has the item index {itemIndex}");
+        }
+    }
+
     private void CheckReferences(ContentReader content)
     {
         foreach (var variant in PowerUps.Values.SelectMany(static template => template.OtherOrientations))
@@ -56,11 +65,7 @@ public sealed class BoardContent
             content.Check("power-ups", PowerUps.ContainsKey(variant.GridItem), $"{variant.GridItem} is no power-up");
         }
 
-        foreach (var index in Specials.Values.SelectMany(static template => template.ItemAction?.Spawns() ?? []))
-        {
-            content.Check("pieces", Names(index), $"an item action spawns {index}, which is no piece");
-        }
-
+        CheckItems(content, "pieces", Specials.Values.SelectMany(static piece => piece.ItemAction?.ItemsNamed() ?? []));
         foreach (var type in MergeCombos.SelectMany(static combo => combo.ItemTypes))
         {
             content.Check("board/merge-combos.json", PowerUps.ContainsKey(type), $"{type} is no power-up");

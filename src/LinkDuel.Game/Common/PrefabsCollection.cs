@@ -40,8 +40,9 @@ public sealed class PrefabsCollection
             ruleSet.Check(content, Board);
         }
 
-        CheckItems(content, "abilities", AbilitiesDict.Values.SelectMany(static ability => ability.ItemsNamed()));
-        CheckItems(content, "perks", PerksDict.Values.SelectMany(static perk => perk.ItemsNamed()));
+        Board.CheckItems(content, "boosters", BoostersDict.Values.SelectMany(static booster => booster.ItemsNamed()));
+        Board.CheckItems(content, "abilities", AbilitiesDict.Values.SelectMany(static ability => ability.ItemsNamed()));
+        Board.CheckItems(content, "perks", PerksDict.Values.SelectMany(static perk => perk.ItemsNamed()));
         LeagueRuleSetsDict = content.ReadLookup("league-rule-sets.json", RuleSetsDict);
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
@@ -101,12 +102,4 @@ public sealed class PrefabsCollection
         CategoryType.Perk => PerksDict.Values,
         _ => [],
     };
-
-    private void CheckItems(ContentReader content, string folder, IEnumerable<int> itemIndexes)
-    {
-        foreach (var itemIndex in itemIndexes)
-        {
-            content.Check(folder, Board.Names(itemIndex), $"no piece has the item index {itemIndex}");
-        }
-    }
 }

@@ -48,6 +48,7 @@ internal static class PerkShots
             album.Take(duel.Host, $"perk-{name}");
         }
 
+        Refusal(album);
         foreach (var (name, key, seconds) in Abilities)
         {
             using var duel = Begin(new Kit(Ability: key));
@@ -58,6 +59,19 @@ internal static class PerkShots
             duel.World.RunFor(seconds);
             album.Take(duel.Host, $"ability-{name}");
         }
+    }
+
+    private static void Refusal(Album album)
+    {
+        using var duel = Begin(new Kit(Perk: 5000));
+        duel.Lay("150");
+        duel.Host.ArmPerk();
+        duel.World.RunFor(0.6);
+        album.Take(duel.Host, "perk-armed");
+        duel.Host.Tap((0, 0));
+        duel.Host.Click(duel.Host.Opponent.Panel.Ability.Button);
+        duel.World.RunFor(0.5);
+        album.Take(duel.Host, "perk-refused");
     }
 
     private static Duel Begin(Kit kit)

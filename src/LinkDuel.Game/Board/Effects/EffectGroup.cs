@@ -7,6 +7,8 @@ public sealed record EffectGroupTemplate(IReadOnlyList<EffectTemplate> Effects) 
 {
     public override IReadOnlyList<Cell> Reach() => [.. Effects.SelectMany(static effect => effect.Reach())];
 
+    public override IEnumerable<int> ItemsNamed() => Effects.SelectMany(static effect => effect.ItemsNamed());
+
     public override BoardEffect Create(MatchContext match) => new Group(match, this);
 
     public override void Check(ContentReader content)

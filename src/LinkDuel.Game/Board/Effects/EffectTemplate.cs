@@ -25,6 +25,9 @@ public abstract record EffectTemplate : IChecked
     /// <summary>How long after its moment the effect is seen to go off, for a show that leads up to it.</summary>
     public virtual float SecondsToShow() => 0;
 
+    /// <summary>The item indexes in this record, which must all name pieces.</summary>
+    public virtual IEnumerable<int> ItemsNamed() => [];
+
     /// <summary>Makes the object for one firing.</summary>
     public abstract BoardEffect Create(MatchContext match);
 

@@ -89,7 +89,7 @@ public sealed record PieceTemplate : IKeyed, IChecked
             content.Check(state == "" || PieceStates.All.Contains(state), $"pieces have no animation \"{state}\"");
         }
 
-        (ItemAction as IChecked)?.Check(content);
+        ItemAction?.Check(content);
         Effect?.Check(content);
     }
 }

@@ -8,7 +8,7 @@ internal sealed class PieceToast(string text) : Label(text, TextStyles.Label)
 
     protected override void Awake()
     {
-        DrawOrder = Layers.BoardEffects;
+        DrawOrder = Layers.Tooltip;
         this.RotateTo(Stage.LocalRandom.Range(-10, 10), RiseSeconds, Ease.OutCirc);
         this.MoveYTo(Position.Y + Rise, RiseSeconds, Ease.OutCirc);
         this.ScaleTo(1.5f, RiseSeconds, Ease.OutCirc).Then().ScaleTo(0, 0.2f, Ease.OutCirc).OnComplete(Destroy);

@@ -6,4 +6,7 @@ public interface IEquippable : IKeyed
     CategoryType Category { get; }
 
     ItemCardData Card { get; }
+
+    /// <summary>The item indexes in this record, which must all name pieces.</summary>
+    IEnumerable<int> ItemsNamed();
 }

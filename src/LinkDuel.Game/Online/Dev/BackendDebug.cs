@@ -1,5 +1,6 @@
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Online.Backend;
+using LinkDuel.Game.PowerUps.Boosters;
 
 namespace LinkDuel.Game.Online.Dev;
 
@@ -8,7 +9,6 @@ public sealed class BackendDebug : Popup
 {
     private const int ShownLines = 6;
     private const int CoinGrant = 100;
-    private const string Zeus = "Booster_Zeus";
 
     private readonly GameServices services;
     private readonly Queue<string> lines = new();
@@ -24,6 +24,7 @@ public sealed class BackendDebug : Popup
     {
         this.services = services;
         (DrawOrder, Cancelled) = (Layers.DevTools, Hide);
+        var consumer = new ZeusConsumeAndAdd(services.Prefabs, services.Inventory);
         (string Text, Action Run)[] operations =
         [
             ("On fire?", CheckOnFire),
@@ -35,8 +36,9 @@ public sealed class BackendDebug : Popup
             ($"+{CoinGrant} coins", () => AddCoins(CoinGrant)),
             ("Coins", GetCoins),
             ("Inventory", services.Inventory.SetupGameItems),
-            ("Use Zeus", () => Items(CategoryType.Booster).GetItem(Zeus).ConsumeItem()),
-            ("Add Zeus", () => Items(CategoryType.Booster).AddNewItem(Zeus)),
+            ("Use Zeus", () => consumer.ConsumeBooster(ItemKeys.DefaultBooster)),
+            ("Add Zeus", () => Items(CategoryType.Booster).AddNewItem("Booster_Zeus")),
+            ("Use Hammer", () => consumer.ConsumePerk(ItemKeys.DefaultPerk)),
             ("Add Hammer", () => Items(CategoryType.Perk).AddNewItem("Perk_Hammer")),
             ("Clear log", ClearLogs),
         ];

@@ -12,21 +12,13 @@ namespace LinkDuel.Game.PowerUps.Abilities;
 [JsonDerivedType(typeof(SpawnItemsTemplate), "spawnItems")]
 [JsonDerivedType(typeof(SpawnBlueTemplate), "spawnBlue")]
 [JsonDerivedType(typeof(ReplaceColorTemplate), "replaceColor")]
-public abstract record AbilityTemplate : IEquippable
+public abstract record AbilityTemplate : PowerTemplate
 {
-    public required int Key { get; init; }
-
     public required ScriptablePerk Scriptable { get; init; }
 
-    /// <summary>Ends the sentences that tell what a square does.</summary>
-    public required string Info { get; init; }
+    public override CategoryType Category => CategoryType.Ability;
 
-    CategoryType IEquippable.Category => CategoryType.Ability;
-
-    public ItemCardData Card => Scriptable;
-
-    /// <summary>The item indexes in this record, which must all name pieces.</summary>
-    public virtual IEnumerable<int> ItemsNamed() => [];
+    public override ItemCardData Card => Scriptable;
 
     /// <summary>Makes a player's own ability for one match.</summary>
     public abstract SquareAbility Create(MatchContext match, NetworkPlayer owner);

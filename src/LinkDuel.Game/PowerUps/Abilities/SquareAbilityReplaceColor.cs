@@ -2,25 +2,22 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.PowerUps.Abilities.Shows;
+using LinkDuel.Game.PowerUps.Abilities.Views;
 
 namespace LinkDuel.Game.PowerUps.Abilities;
 
 /// <summary>The data of a <see cref="SquareAbilityReplaceColor"/>.</summary>
-public sealed record ReplaceColorTemplate : AbilityTemplate, IChecked
+public sealed record ReplaceColorTemplate() : SpawningAbilityTemplate(SpawnEvery: 2)
 {
     /// <summary>The colours that are drawn from, by item index.</summary>
     public required IReadOnlyList<int> ReplaceTypes { get; init; }
 
-    /// <summary>One in so many targets is repainted.</summary>
-    public int SpawnEvery { get; init; } = 2;
-
     public override SquareAbility Create(MatchContext match, NetworkPlayer owner) =>
         new SquareAbilityReplaceColor(match, owner, this);
 
-    public void Check(ContentReader content)
+    public override void Check(ContentReader content)
     {
-        content.Check(SpawnEvery != 0, "spawnEvery is 0");
+        base.Check(content);
         content.Check(ReplaceTypes.Distinct().Count() > 1, "replaceTypes needs a colour besides the square's own");
         content.Check(ReplaceTypes.All(ItemIndexes.Neutrals.Contains), "replaceTypes may list neutral colours only");
     }
@@ -54,7 +51,7 @@ public sealed class SquareAbilityReplaceColor(MatchContext match, NetworkPlayer 
     protected override void Fire(IReadOnlyList<AbilityTarget> targets)
     {
         var paint = spawnType;
-        List<AbilityTarget> chosen = [.. targets.Where(target => target.IsOneOfEvery(template.SpawnEvery))];
+        List<AbilityTarget> chosen = [.. targets.Where(template.Takes)];
         this.PlaySound("ability_repaint");
         foreach (var (_, tile, delay) in chosen)
         {

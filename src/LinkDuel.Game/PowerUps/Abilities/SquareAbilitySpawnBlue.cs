@@ -1,17 +1,14 @@
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.PowerUps.Abilities.Shows;
+using LinkDuel.Game.PowerUps.Abilities.Views;
 
 namespace LinkDuel.Game.PowerUps.Abilities;
 
 /// <summary>The data of a <see cref="SquareAbilitySpawnBlue"/>.</summary>
-public sealed record SpawnBlueTemplate : AbilityTemplate, IChecked
+public sealed record SpawnBlueTemplate() : SpawningAbilityTemplate(SpawnEvery: 4)
 {
-    /// <summary>One in so many targets is turned.</summary>
-    public int SpawnEvery { get; init; } = 4;
-
-    /// <summary>Turns all the targets but those instead.</summary>
+    /// <summary>Turns all the targets but the one in so many.</summary>
     public bool SpawnEveryOther { get; init; }
 
     public required Color GlowBlue { get; init; }
@@ -21,7 +18,7 @@ public sealed record SpawnBlueTemplate : AbilityTemplate, IChecked
     public override SquareAbility Create(MatchContext match, NetworkPlayer owner) =>
         new SquareAbilitySpawnBlue(match, owner, this);
 
-    public void Check(ContentReader content) => content.Check(SpawnEvery != 0, "spawnEvery is 0");
+    public override bool Takes(AbilityTarget target) => base.Takes(target) != SpawnEveryOther;
 }
 
 /// <summary>Turns some pieces of the square's colour into the player's own, which charge the booster.</summary>
@@ -38,8 +35,7 @@ public sealed class SquareAbilitySpawnBlue(MatchContext match, NetworkPlayer own
         // Asks the board rather than the room: the master may change in a match, but the players' colours do not.
         var ownType = (Owner.IsLocalHuman ? Owner.MyItem : Owner.OpponentItem).Type;
         var ownIndex = Grid.ItemTypes.FindIndex(look => look.Type == ownType);
-        List<AbilityTarget> chosen =
-            [.. targets.Where(target => target.IsOneOfEvery(template.SpawnEvery) != template.SpawnEveryOther)];
+        List<AbilityTarget> chosen = [.. targets.Where(template.Takes)];
 
         this.PlaySound("ability_spawn_blue");
         foreach (var (_, tile, delay) in chosen)
@@ -51,7 +47,9 @@ public sealed class SquareAbilitySpawnBlue(MatchContext match, NetworkPlayer own
 
         Spread(Match.Effects.Hold(this, TimeOut), chosen, TurnLag, target =>
             Grid.ReplaceItemByGridItem(ownIndex, target.Tile).PlayAnimation(PieceStates.IntroPowerup));
-        Log.LogDebug("Turning {Chosen} of {Targets} pieces", chosen.Count, targets.Count);
+        Log.LogDebug("countcount {Turned}", chosen.Count);
+        Log.LogDebug("countcount {Targets}", targets.Count);
+        Log.LogDebug("countcount/count {Quotient}", chosen.Count / Math.Max(targets.Count, 1));
         Controller.GlowAroundSquare(MarkColor, MarkColor);
     }
 }

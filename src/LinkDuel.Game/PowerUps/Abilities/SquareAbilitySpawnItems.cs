@@ -1,18 +1,15 @@
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.PowerUps.Abilities.Shows;
+using LinkDuel.Game.PowerUps.Abilities.Views;
 
 namespace LinkDuel.Game.PowerUps.Abilities;
 
 /// <summary>The data of a <see cref="SquareAbilitySpawnItems"/>.</summary>
-public sealed record SpawnItemsTemplate : AbilityTemplate, IChecked
+public sealed record SpawnItemsTemplate() : SpawningAbilityTemplate(SpawnEvery: 4)
 {
     /// <summary>The item indexes that are drawn from.</summary>
     public required IReadOnlyList<int> SpawnTypes { get; init; }
-
-    /// <summary>One in so many targets is replaced.</summary>
-    public int SpawnEvery { get; init; } = 4;
 
     /// <summary>Whether the new pieces go off by themselves.</summary>
     public bool AutoTrigger { get; init; }
@@ -25,9 +22,9 @@ public sealed record SpawnItemsTemplate : AbilityTemplate, IChecked
     public override SquareAbility Create(MatchContext match, NetworkPlayer owner) =>
         new SquareAbilitySpawnItems(match, owner, this);
 
-    public void Check(ContentReader content)
+    public override void Check(ContentReader content)
     {
-        content.Check(SpawnEvery != 0, "spawnEvery is 0");
+        base.Check(content);
         content.Check(SpawnTypes.Count > 0, "spawnTypes is empty");
     }
 }
@@ -43,7 +40,7 @@ public sealed class SquareAbilitySpawnItems(MatchContext match, NetworkPlayer ow
     protected override void Fire(IReadOnlyList<AbilityTarget> targets)
     {
         var hold = Match.Effects.Hold(this, TimeOut, stack: true);
-        List<AbilityTarget> chosen = [.. targets.Where(target => target.IsOneOfEvery(template.SpawnEvery))];
+        List<AbilityTarget> chosen = [.. targets.Where(template.Takes)];
         this.PlaySound("ability_spawn_rockets");
         foreach (var (_, tile, delay) in chosen)
         {

@@ -1,6 +1,6 @@
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.PowerUps.Abilities.Shows;
+using LinkDuel.Game.PowerUps.Abilities.Views;
 
 namespace LinkDuel.Game.PowerUps.Abilities;
 

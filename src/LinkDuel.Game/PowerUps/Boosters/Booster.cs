@@ -63,7 +63,7 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
         Widget.Bar.ChangeProgress(change);
     }
 
-    public void Bounce() => Widget.Bar.Bounce();
+    public void Bounce() => Widget.ShowCharge();
 
     /// <summary>Makes a full booster ready on its owner's turn, and offers a person the fire button.</summary>
     public void CheckProgress()
@@ -129,7 +129,7 @@ public sealed class Booster(MatchContext match, NetworkPlayer owner) : Node
     public void ResetBooster()
     {
         owner.BoosterCounter = 0;
-        Bounce();
+        Widget.Bar.Bounce();
         ChangeProgress(-Cost);
         CheckProgress();
     }

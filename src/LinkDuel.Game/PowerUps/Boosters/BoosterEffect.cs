@@ -47,9 +47,9 @@ public abstract class BoosterEffect(MatchContext match) : BoardEffect(match), IU
     }
 
     /// <summary>Ends a show and brings the match interface back.</summary>
-    protected void ShowUI(BoosterShow show)
+    protected void ShowUI(BoosterShow? show)
     {
-        show.Leave();
+        show?.Leave();
         Match.Hud.ShowInterface();
         foreach (var player in Match.RoomInfo.NetworkPlayers.Values)
         {

@@ -1,4 +1,3 @@
-using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.PowerUps.Boosters;
 
@@ -10,7 +9,6 @@ public abstract class BoosterShow : Node
 {
     private const float FadeTime = 0.35f;
     private const float SkyOpacity = 0.62f;
-    private const float RingSize = 72;
 
     private readonly Box sky;
 
@@ -52,14 +50,4 @@ public abstract class BoosterShow : Node
         rays.FadeTo(0.5f, 0.6f);
         rays.RotateTo(-360, 24).Loop();
     }
-
-    /// <summary>A ring that spreads from a blow, in a shower of sparks.</summary>
-    protected void Impact(Vector2 position, Color color, float size)
-    {
-        this.Burst(Bursts.Ring, position, color, size / RingSize, Layers.BoosterShow);
-        this.Burst(Bursts.Sparks, position, color, size / RingSize, Layers.BoosterShow);
-    }
-
-    protected void Scatter(Vector2 position, ParticleStyle style) =>
-        this.Burst(style, position, layer: Layers.BoosterShow);
 }

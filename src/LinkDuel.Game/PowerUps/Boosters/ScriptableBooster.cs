@@ -21,6 +21,8 @@ public sealed record ScriptableBooster : ItemCardData, IEquippable, IChecked
 
     ItemCardData IEquippable.Card => this;
 
+    public IEnumerable<int> ItemsNamed() => ExecuteObject.ItemsNamed();
+
     public void Check(ContentReader content)
     {
         content.Check(Cost > 0, "the cost must be at least 1");

@@ -3,10 +3,10 @@ using LinkDuel.Game.Board.Pieces;
 namespace LinkDuel.Game.PowerUps.ItemActions;
 
 /// <summary>The behaviour of one special piece, whose child it is. Every client calls its hooks in step.</summary>
-public abstract class ItemAction : Node
+public abstract class ItemAction(ItemActionTemplate template) : Node
 {
-    /// <summary>Whether only a link, and no blast or perk, sets off <see cref="LinkExecuteActions"/>.</summary>
-    public bool MustBeInLink { get; init; }
+    /// <inheritdoc cref="ItemActionTemplate.MustBeInLink"/>
+    public bool MustBeInLink => template.MustBeInLink;
 
     /// <summary>The piece has been put on the board.</summary>
     public virtual void StartActions(GridItem gridItem)

@@ -1,6 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.ItemActions.Views;
 using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.PowerUps.ItemActions;
@@ -20,14 +21,14 @@ public sealed record ChangeBonusTemplate : ItemActionTemplate
     public float BounceTime { get; init; } = 1;
 
     public override ItemAction Create(MatchContext match, GridItem gridItem) =>
-        new ItemActionChangeBonus(match, this) { MustBeInLink = MustBeInLink };
+        new ItemActionChangeBonus(match, this);
 }
 
 /// <summary>
 /// The bonus ball: each hit pays its value and makes it hop to another cell, where it is worth more. Its whole state is
 /// its piece's <see cref="GridItem.Bonus"/>.
 /// </summary>
-public sealed class ItemActionChangeBonus(MatchContext match, ChangeBonusTemplate template) : ItemAction
+public sealed class ItemActionChangeBonus(MatchContext match, ChangeBonusTemplate template) : ItemAction(template)
 {
     /// <summary>The ball takes off just before its turn in the link.</summary>
     private const float DelayShare = 0.95f;

@@ -5,7 +5,7 @@ using LinkDuel.Game.Match;
 namespace LinkDuel.Game.PowerUps.ItemActions;
 
 /// <summary>The data of <see cref="ItemActionSpawner"/>.</summary>
-public sealed record SpawnerActionTemplate : ItemActionTemplate, IChecked
+public sealed record SpawnerActionTemplate : ItemActionTemplate
 {
     /// <summary>The item indexes among which the grid seed chooses what is thrown.</summary>
     public required IReadOnlyList<int> SpawnTemplates { get; init; }
@@ -19,16 +19,17 @@ public sealed record SpawnerActionTemplate : ItemActionTemplate, IChecked
     /// <summary>How many cells a throw reaches.</summary>
     public float SpawnDistance { get; init; } = 2;
 
-    public override IEnumerable<int> Spawns() => SpawnTemplates;
+    public override IEnumerable<int> ItemsNamed() => SpawnTemplates;
 
     public override ItemAction Create(MatchContext match, GridItem gridItem) =>
-        new ItemActionSpawner(match, this) { MustBeInLink = MustBeInLink };
+        new ItemActionSpawner(match, this);
 
-    public void Check(ContentReader content) => content.Check(SpawnTemplates.Count > 0, "spawnTemplates is empty");
+    public override void Check(ContentReader content) =>
+        content.Check(SpawnTemplates.Count > 0, "spawnTemplates is empty");
 }
 
 /// <summary>The spawner piece: a hit makes it throw new pieces onto cells nearby, where they go off at once.</summary>
-public sealed class ItemActionSpawner(MatchContext match, SpawnerActionTemplate template) : ItemAction
+public sealed class ItemActionSpawner(MatchContext match, SpawnerActionTemplate template) : ItemAction(template)
 {
     public override void LinkExecuteActions(GridItem gridItem, float delay)
     {

@@ -1,5 +1,6 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.ItemActions.Views;
 
 namespace LinkDuel.Game.PowerUps.ItemActions;
 

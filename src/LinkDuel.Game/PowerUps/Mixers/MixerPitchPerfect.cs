@@ -35,9 +35,8 @@ public sealed class MixerPitchPerfect(MatchContext match, PitchPerfectTemplate t
     public override void LinkChangeActions()
     {
         var linked = LinkedSpawns.ToList();
-        var multiplier = Match.Controller.TileLink.Count == 0 ? 0 : 1 + linked.Count;
-        Apply(multiplier, linked, offer: Math.Max(multiplier + 1, FirstOffer));
-        if (multiplier > 0)
+        Apply(linked, offer: FirstOffer + linked.Count);
+        if (Match.Controller.TileLink.Count > 0)
         {
             foreach (var piece in Spawns.Except(linked))
             {
@@ -51,14 +50,15 @@ public sealed class MixerPitchPerfect(MatchContext match, PitchPerfectTemplate t
         // On a client that is catching up, the turn's first labelling would fall into this execution.
         this.CancelCall(LinkChangeActions);
         WeakenLinkedSpawns();
-        var linked = LinkedSpawns.ToList();
-        Apply(1 + linked.Count, linked, FirstOffer);
+        Apply([.. LinkedSpawns], FirstOffer);
     }
 
     public override void OnRejoinActions() => LinkChangeActions();
 
-    private void Apply(int multiplier, List<GridItem> linked, int offer)
+    private void Apply(List<GridItem> linked, int offer)
     {
+        // At least 1 also without a link, or a perk or a booster would score nothing.
+        var multiplier = 1 + linked.Count;
         Match.Director.CurrentPlayer?.SetMultiplier(multiplier);
         foreach (var piece in Spawns)
         {

@@ -8,11 +8,11 @@ namespace LinkDuel.Game.PowerUps.Mixers;
 /// <summary>The designer's data of a match modifier.</summary>
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
 [JsonDerivedType(typeof(SpawnerMixerTemplate), "spawner")]
-[JsonDerivedType(typeof(CookieSaleTemplate), "cookie-sale")]
-[JsonDerivedType(typeof(DigUpTemplate), "dig-up")]
-[JsonDerivedType(typeof(SnackTimeTemplate), "snack-time")]
-[JsonDerivedType(typeof(FoodFightTemplate), "food-fight")]
-[JsonDerivedType(typeof(PitchPerfectTemplate), "pitch-perfect")]
+[JsonDerivedType(typeof(CookieSaleTemplate), "cookieSale")]
+[JsonDerivedType(typeof(DigUpTemplate), "digUp")]
+[JsonDerivedType(typeof(SnackTimeTemplate), "snackTime")]
+[JsonDerivedType(typeof(FoodFightTemplate), "foodFight")]
+[JsonDerivedType(typeof(PitchPerfectTemplate), "pitchPerfect")]
 [JsonDerivedType(typeof(EncoreTemplate), "encore")]
 public abstract record MixerTemplate
 {

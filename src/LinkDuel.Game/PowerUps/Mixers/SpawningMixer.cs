@@ -44,16 +44,12 @@ public abstract class SpawningMixer(MatchContext match, MixerTemplate template) 
     }
 
     /// <summary>Lays one of each kind that the board lacks.</summary>
-    /// <returns>Whether any was laid.</returns>
-    protected bool SpawnMissingKinds()
+    protected void SpawnMissingKinds()
     {
-        var laid = false;
         foreach (var key in template.PieceKeys().Where(key => Spawns.All(piece => piece.ItemIndex != key)))
         {
-            laid |= SpawnItem(key) is not null;
+            SpawnItem(key);
         }
-
-        return laid;
     }
 
     /// <summary>Lets the link collect the pieces in it, however well they stand up to blasts.</summary>

@@ -5,7 +5,6 @@ using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Match.Players;
 using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Network.Rooms;
-using static LinkDuel.Game.Common.Constants;
 
 namespace LinkDuel.Game.PowerUps.Perks;
 
@@ -28,7 +27,7 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
 
     private PerkWidget Widget => owner.Panel.Perk;
 
-    private bool IsOwnersTurn => match.Director.CurrentPlayer == owner;
+    private bool IsOnTurn => match.Director.CurrentPlayer == owner;
 
     /// <summary>Hands a person's perk its button.</summary>
     public void Setup()
@@ -37,6 +36,10 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
         if (owner.IsLocalHuman)
         {
             Widget.Pressed = Press;
+        }
+        else
+        {
+            Widget.Pressed = () => Log.LogDebug("durn enemy perk");
         }
 
         if (owner.PerkCount <= 0)
@@ -50,17 +53,17 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
     {
         // A perk armed after its turn has ended would miss the disarming, and stay armed through the opponent's.
         var canToggle = IsActive || match.Director.GameState == GameState.Play;
-        if (!Guidance.MayArm || !IsOwnersTurn || !canToggle)
+        if (!Guidance.MayArm || !IsOnTurn || !canToggle)
         {
             return;
         }
 
-        if (!IsActive && Guidance.AllowPerk)
+        if (!IsActive)
         {
-            Widget.Prompt.AskForTarget();
+            ShowText();
         }
 
-        owner.View.Call(Rpc.TogglePerk, RpcTarget.All);
+        owner.View.Call(Constants.Rpc.TogglePerk, RpcTarget.All);
         Log.LogInformation("TogglePerkRPC : {Player}", owner.Profile.PlayerName);
         match.Director.ResetPlayerAfk();
     }
@@ -85,7 +88,17 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
         Log.LogInformation("TogglePerkRPC To {Player}", owner.Profile.PlayerName);
     }
 
-    public void ExecutePerkRpc(int tileX, int tileY) => owner.View.Call(Rpc.ExecutePerk, RpcTarget.All, tileX, tileY);
+    public void ExecutePerkRpc(int tileX, int tileY) =>
+        owner.View.Call(Constants.Rpc.ExecutePerk, RpcTarget.All, tileX, tileY);
+
+    /// <summary>Disarms the perk on every client. Only its owner's word counts, so the others send nothing.</summary>
+    public void DeactivatePerkRpc()
+    {
+        if (owner.IsMine)
+        {
+            owner.View.Call(Constants.Rpc.DeactivatePerk, RpcTarget.All);
+        }
+    }
 
     /// <summary>The owner has tapped a tile.</summary>
     public void Execute(GridTile tile)
@@ -107,6 +120,15 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
             IsActive = false;
             Widget.Prompt.Hide();
             Widget.ShowDisarmed();
+        }
+    }
+
+    /// <summary>Asks the player for a target.</summary>
+    public void ShowText()
+    {
+        if (Guidance.AllowPerk)
+        {
+            Widget.Prompt.AskForTarget();
         }
     }
 
@@ -136,11 +158,7 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
         match.Controller.IsExecuting = true;
         match.Controller.LoseControlPauseTime(0);
         Guidance.KeepsArmed = false;
-        if (owner.IsMine)
-        {
-            owner.View.Call(Rpc.DeactivatePerk, RpcTarget.All);
-        }
-
+        DeactivatePerkRpc();
         Widget.ShowSuccess();
         if (match.Director.RuleSet.AllowPerk && owner.PerkCount > 0)
         {
@@ -154,7 +172,7 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
     private void Activate()
     {
         // Cancelling also clears "is executing", which would leave a running execution without its end.
-        if (IsOwnersTurn && !match.Controller.IsExecuting)
+        if (IsOnTurn && !match.Controller.IsExecuting)
         {
             match.Controller.CancelExecuteLinkRpc();
         }
@@ -167,13 +185,14 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
 
     private void Press()
     {
-        if (owner.PerkCount > 0)
+        var isTutorial = match.RoomInfo.SelectedRoomType == RoomType.SP;
+        if (owner.PerkCount > 0 && (IsOnTurn || !isTutorial))
         {
             match.Director.ResetPlayerAfk();
             TogglePerkRpc();
             match.Services.MatchStats.PerkUses++;
         }
-        else if (match.RoomInfo.SelectedRoomType != RoomType.SP)
+        else if (!isTutorial)
         {
             Widget.ShowAlreadyUsed();
         }

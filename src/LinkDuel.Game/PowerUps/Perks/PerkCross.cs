@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Effects;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.PowerUps.Perks.Shows;
+using LinkDuel.Game.PowerUps.Perks.Views;
 
 namespace LinkDuel.Game.PowerUps.Perks;
 

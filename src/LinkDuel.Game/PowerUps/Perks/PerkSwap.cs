@@ -1,7 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
-using LinkDuel.Game.PowerUps.Perks.Shows;
+using LinkDuel.Game.PowerUps.Perks.Views;
 
 namespace LinkDuel.Game.PowerUps.Perks;
 

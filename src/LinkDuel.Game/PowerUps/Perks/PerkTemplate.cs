@@ -11,22 +11,14 @@ namespace LinkDuel.Game.PowerUps.Perks;
 [JsonDerivedType(typeof(MiniStarTemplate), "miniStar")]
 [JsonDerivedType(typeof(CrossTemplate), "cross")]
 [JsonDerivedType(typeof(SwapTemplate), "swap")]
-[JsonDerivedType(typeof(DestroyTemplate), "destroy")]
-public abstract record PerkTemplate : IEquippable
+[JsonDerivedType(typeof(DestroyPerkTemplate), "destroy")]
+public abstract record PerkTemplate : PowerTemplate
 {
-    public required int Key { get; init; }
-
     public required ScriptablePerk PerkScriptable { get; init; }
 
-    /// <summary>Ends the sentence that tells of the opponent's perk.</summary>
-    public required string Info { get; init; }
+    public override CategoryType Category => CategoryType.Perk;
 
-    CategoryType IEquippable.Category => CategoryType.Perk;
-
-    public ItemCardData Card => PerkScriptable;
-
-    /// <summary>The item indexes in this record, which must all name pieces.</summary>
-    public virtual IEnumerable<int> ItemsNamed() => [];
+    public override ItemCardData Card => PerkScriptable;
 
     /// <summary>Makes a player's own perk for one match.</summary>
     public abstract Perk Create(MatchContext match, NetworkPlayer owner);

@@ -78,13 +78,13 @@ public sealed class SpecialPieceTests : IDisposable
     private sealed record ListenerTemplate(List<string> Heard) : ItemActionTemplate
     {
         public override ItemAction Create(MatchContext match, GridItem gridItem) =>
-            new Listener(Heard) { MustBeInLink = MustBeInLink };
+            new Listener(this);
     }
 
-    private sealed class Listener(List<string> heard) : ItemAction
+    private sealed class Listener(ListenerTemplate template) : ItemAction(template)
     {
-        public override void LinkChangeActions(GridItem? gridItem) => heard.Add(gridItem is null ? "left" : "joined");
+        public override void LinkChangeActions(GridItem? gridItem) => template.Heard.Add(gridItem is null ? "left" : "joined");
 
-        public override void LinkExecuteActions(GridItem gridItem, float delay) => heard.Add("hit");
+        public override void LinkExecuteActions(GridItem gridItem, float delay) => template.Heard.Add("hit");
     }
 }

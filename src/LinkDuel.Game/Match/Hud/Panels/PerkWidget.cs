@@ -15,7 +15,14 @@ public sealed class PerkWidget : PowerSlot
     {
         Add(reminder);
         Add(Prompt).Active = !side.IsOpponent;
-        Button.Clicked = side.IsOpponent ? () => ClickHint.Show("Opponent's perk " + Info) : () => Pressed?.Invoke();
+        Button.Clicked = () =>
+        {
+            Pressed?.Invoke();
+            if (side.IsOpponent)
+            {
+                ClickHint.Show("Opponent's perk " + Info);
+            }
+        };
     }
 
     public Action? Pressed { get; set; }

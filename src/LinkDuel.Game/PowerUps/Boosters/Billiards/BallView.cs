@@ -9,6 +9,7 @@ public sealed class BallView : Node, IUpdatable
 {
     private const string Reveal = "Reveal";
 
+    private readonly GridItem piece;
     private readonly PieceView ball;
     private readonly Picture? ownPicture;
     private readonly Image halo;
@@ -17,10 +18,10 @@ public sealed class BallView : Node, IUpdatable
     private readonly Node directionArrow;
     private readonly Image arrowHead;
 
-    public BallView(PieceView ball)
+    public BallView(GridItem piece)
     {
-        (this.ball, ownPicture) = (ball, ball.Icon.Picture);
-        halo = Add(new Image("fx/glow", Side * 2) { Color = Hue.Teal.Main, DrawOrder = GridItem.SortOrderDefault - 1 });
+        (this.piece, ball, ownPicture) = (piece, piece.View, piece.View.Icon.Picture);
+        halo = Add(new Image("fx/glow", Side * 2) { Color = Hue.Teal.Main, DrawOrder = Layers.UnderPieces });
         halo.Add(new Image("fx/ring", Side * 1.08f));
 
         var surface = new CircleMaterial(Reveal, Side * 0.42f, isHole: false);
@@ -40,6 +41,16 @@ public sealed class BallView : Node, IUpdatable
         (directionArrow.Active, directionArrow.Rotation) = (true, Angles.Of(direction.ToScreenAxes()));
 
     public void HideArrow() => directionArrow.Active = false;
+
+    public void Launch() => Jolt("billiard_cue");
+
+    public void Bounce() => Jolt("billiard_bounce");
+
+    public void Vanish()
+    {
+        this.PlaySound("billiard_hit");
+        piece.HideCanvas();
+    }
 
     /// <summary>One turn of the ball: the eight goes down on the leading side and comes up again behind.</summary>
     public void Turn(Cell direction, float seconds)
@@ -62,5 +73,11 @@ public sealed class BallView : Node, IUpdatable
     {
         halo.ColorTo(Hue.Teal.Light, 0.7f, Ease.InOutSine).PingPong();
         arrowHead.MoveXTo(Side * 1.25f, 0.3f, Ease.InOutSine).PingPong();
+    }
+
+    private void Jolt(string sound)
+    {
+        this.PlaySound(sound);
+        piece.PlayAnimation(PieceStates.Bounce);
     }
 }

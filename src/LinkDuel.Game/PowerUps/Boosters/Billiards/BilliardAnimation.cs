@@ -4,7 +4,7 @@ using LinkDuel.Game.Presentation.Characters;
 namespace LinkDuel.Game.PowerUps.Boosters.Billiards;
 
 /// <summary>The billiard ball's show: a pool shark's trick shot sends the eight ball off the table.</summary>
-public sealed class BilliardAnimation : BoosterShow
+internal sealed class BilliardAnimation : BoosterShow
 {
     private const float CueTime = 0.5f;
     private const float RollTime = 0.25f;
@@ -78,19 +78,19 @@ public sealed class BilliardAnimation : BoosterShow
         shark.SetAnimation(CharacterAnimations.Strike);
         yield return Wait.Seconds(CueTime);
         this.PlaySound("billiard_cue");
-        Impact(cueBall.ScreenPosition, Hue.Blue.Light, 44);
+        this.Impact(cueBall.ScreenPosition, Hue.Blue.Light, 44);
         cueBall.RotateTo(-540, 1.2f, Ease.OutCubic);
         cueBall.MoveXTo(eightBall.Position.X - (BallSize * 0.8f), RollTime).Then().MoveXTo(0, 0.9f, Ease.OutCubic);
         yield return Wait.Seconds(RollTime);
         this.PlaySound("billiard_bounce");
-        Impact(eightBall.ScreenPosition, Hue.Yellow.Light, 80);
+        this.Impact(eightBall.ScreenPosition, Hue.Yellow.Light, 80);
     }
 
     private void Land(Vector2 cell)
     {
         eightBall.FadeTo(0, 0.1f).After(0.1f).OnComplete(eightBall.Destroy);
         this.PlaySound("billiard_hit");
-        Impact(cell, Hue.Teal.Light, 150);
+        this.Impact(cell, Hue.Teal.Light, 150);
         shark.SetAnimation(CharacterAnimations.Wins[0], loop: true);
     }
 }

@@ -19,13 +19,13 @@ public sealed class BilliardRoll(Cell boardSize, int moves, Generator shared, in
             var bounces = 0;
             if (IsBeyond(cell.X + across, boardSize.X))
             {
-                (across, down) = (-across, Veer(down, cell.Y, boardSize.Y, preferred: -1, movesCount));
+                (across, down) = (-across, HecticDirection(down, cell.Y, boardSize.Y, preferred: -1, movesCount));
                 bounces++;
             }
 
             if (IsBeyond(cell.Y + down, boardSize.Y))
             {
-                (across, down) = (Veer(across, cell.X, boardSize.X, preferred: 1, movesCount), -down);
+                (across, down) = (HecticDirection(across, cell.X, boardSize.X, preferred: 1, movesCount), -down);
                 bounces++;
             }
 
@@ -41,13 +41,22 @@ public sealed class BilliardRoll(Cell boardSize, int moves, Generator shared, in
         }
     }
 
+    /// <summary>A wilder change of course than a wall's: on each axis, by a toss, the ball stops or starts.</summary>
+    public Cell HecticDirectionRandom(Cell direction, int movesCount)
+    {
+        shared.Reseed(gridSeed + movesCount);
+        return new Cell(Toggle(direction.X, preferred: 1), Toggle(direction.Y, preferred: -1));
+
+        int Toggle(int drift, int preferred) => !Toss() ? drift : drift != 0 ? 0 : Toss() ? preferred : -preferred;
+    }
+
     private static bool IsBeyond(int place, int length) => place < 0 || place >= length;
 
     /// <summary>The ball's course along the wall it has just met: by a toss it stops drifting, or begins to.</summary>
-    private int Veer(int drift, int place, int length, int preferred, int movesCount)
+    private int HecticDirection(int drift, int place, int length, int preferred, int movesCount)
     {
         shared.Reseed(gridSeed + movesCount);
-        var heads = shared.Value() < 0.5f;
+        var heads = Toss();
         if (drift != 0)
         {
             return heads ? 0 : drift;
@@ -56,4 +65,6 @@ public sealed class BilliardRoll(Cell boardSize, int moves, Generator shared, in
         var course = heads ? preferred : -preferred;
         return IsBeyond(place + course, length) ? -course : course;
     }
+
+    private bool Toss() => shared.Value() < 0.5f;
 }

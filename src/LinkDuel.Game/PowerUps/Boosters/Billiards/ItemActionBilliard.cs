@@ -19,17 +19,18 @@ public sealed record BilliardBallTemplate : ItemActionTemplate
     public required DestroyerTemplate ItemDestroyer { get; init; }
 
     public override ItemAction Create(MatchContext match, GridItem gridItem) =>
-        new ItemActionBilliard(match, this, gridItem) { MustBeInLink = MustBeInLink };
+        new ItemActionBilliard(match, this, gridItem);
 }
 
 /// <summary>The behaviour of one ball of a <see cref="BilliardBallTemplate"/>.</summary>
-public sealed class ItemActionBilliard(MatchContext match, BilliardBallTemplate template, GridItem ball) : ItemAction
+public sealed class ItemActionBilliard(MatchContext match, BilliardBallTemplate template, GridItem ball)
+    : ItemAction(template)
 {
     private const int SortOrderRolling = GridItem.SortOrderCollect + 1;
     private const float VanishDelay = 0.3f;
     private const float ObjectionDelay = 0.45f;
 
-    private readonly BallView view = ball.Add(new BallView(ball.View));
+    private readonly BallView view = ball.Add(new BallView(ball));
 
     public override void LinkChangeActions(GridItem? gridItem)
     {
@@ -54,8 +55,7 @@ public sealed class ItemActionBilliard(MatchContext match, BilliardBallTemplate 
         ball.Reparent(match.Grid.View.Air);
         yield return Wait.Seconds(delay);
 
-        this.PlaySound("billiard_cue");
-        ball.PlayAnimation(PieceStates.Bounce);
+        view.Launch();
         (ball.DrawOrder, ball.Selectable) = (SortOrderRolling, true);
         var roll = new BilliardRoll(match.Grid.GridSize, template.Moves, Stage.SharedRandom, match.Grid.GridSeed);
         foreach (var step in roll.Trace(start, direction))
@@ -88,16 +88,14 @@ public sealed class ItemActionBilliard(MatchContext match, BilliardBallTemplate 
 
     private void WallBounce(Cell cell)
     {
-        this.PlaySound("billiard_bounce");
-        ball.PlayAnimation(PieceStates.Bounce);
+        view.Bounce();
         Blast(cell);
     }
 
     private void LastMove(Cell cell)
     {
-        this.PlaySound("billiard_hit");
         Blast(cell);
-        ball.HideCanvas();
+        view.Vanish();
         match.Grid.DestroyItem(ball, VanishDelay);
         match.Sync.RemovePhaseShiftObjector(this, ObjectionDelay);
     }

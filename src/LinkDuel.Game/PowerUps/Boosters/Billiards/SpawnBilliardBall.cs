@@ -22,6 +22,11 @@ public sealed record BilliardDropTemplate : EffectTemplate
 
     public float ExtraExecuteTime { get; init; }
 
+    /// <summary>Lengthens the execution's time-out, as it does the item drop's.</summary>
+    public float DelayBetweenSpawns { get; init; }
+
+    public override IEnumerable<int> ItemsNamed() => [SpawnItem];
+
     public override BoardEffect Create(MatchContext match) => new SpawnBilliardBall(match, this);
 }
 
@@ -32,7 +37,8 @@ public sealed class SpawnBilliardBall(MatchContext match, BilliardDropTemplate t
     private const float BlastTime = 0.1f;
     private const float TimeAfterShot = 2.5f;
 
-    protected override float TimeOut(float delay) => template.ExtraExecuteTime + LeadIn + delay;
+    protected override float TimeOut(float delay) =>
+        template.ExtraExecuteTime + LeadIn + template.DelayBetweenSpawns + delay;
 
     protected override IEnumerable<Wait> Play(ExecuteData data)
     {
@@ -55,7 +61,7 @@ public sealed class SpawnBilliardBall(MatchContext match, BilliardDropTemplate t
     {
         yield return Wait.Seconds(FlightTime);
         Match.Effects.Execute(template.ItemDestroyer, new ExecuteData(tile));
-        this.ShakeCamera(0.7f);
+        this.ShakeCamera(ShakeSeconds);
         yield return Wait.Seconds(BlastTime);
         Match.Grid.ReplaceItemByGridItem(template.SpawnItem, tile);
     }

@@ -6,7 +6,7 @@ using LinkDuel.Game.Presentation.Effects;
 namespace LinkDuel.Game.PowerUps.Boosters.ItemDrop;
 
 /// <summary>The item drop's show: an airship crosses the sky, and its pilot throws crates out on parachutes.</summary>
-public sealed class AirshipShow : BoosterShow
+internal sealed class AirshipShow : BoosterShow
 {
     private const float FallTime = 1.1f;
     private const float Altitude = 206;
@@ -33,6 +33,7 @@ public sealed class AirshipShow : BoosterShow
     private readonly Node airship;
     private readonly Figure pilot;
     private readonly Image basket;
+    private readonly Image spawnFrom;
 
     public AirshipShow(FigureModel model)
         : base(Color.Rgb(0x2E8FE0))
@@ -48,8 +49,12 @@ public sealed class AirshipShow : BoosterShow
         airship.Add(new Image("shows/basket-ropes", 96) { Position = new(10, -78) });
         airship.Add(new Image("shows/airship", 200, 120));
         pilot = airship.Add(new Figure(model, 84) { Position = new(10, -96) });
+        spawnFrom = airship.Add(new Image("shows/crate", 28) { Position = new(46, -112), Rotation = -14 });
         basket = airship.Add(new Image("shows/basket", 96, 48) { Position = new(10, -138) });
     }
+
+    /// <summary>The crate that stood ready on the basket's rim is on its way.</summary>
+    public void HideCargo() => spawnFrom.Visible = false;
 
     /// <summary>Keeps a new piece out of sight until a crate has sailed down to it and burst open.</summary>
     public void Deliver(GridItem piece)
@@ -101,8 +106,8 @@ public sealed class AirshipShow : BoosterShow
     private void Unpack(Node load, Node parachute)
     {
         this.PlaySound("item_land");
-        Scatter(load.Position, Splinters);
-        Impact(load.Position, Hue.Yellow.Light, 70);
+        this.Scatter(load.Position, Splinters);
+        this.Impact(load.Position, Hue.Yellow.Light, 70);
         parachute.Reparent(this);
         parachute.MoveTo(parachute.Position + new Vector2(14, 22), 0.4f, Ease.OutSine);
         parachute.FadeTo(0, 0.4f).OnComplete(parachute.Destroy);

@@ -35,5 +35,7 @@ public sealed record ItemDropTemplate : EffectTemplate
     /// <summary>Shown to beginners when all has landed.</summary>
     public required string Hint { get; init; }
 
+    public override IEnumerable<int> ItemsNamed() => Spawns;
+
     public override BoardEffect Create(MatchContext match) => new SpecialSpawnItems(match, this);
 }

@@ -48,6 +48,7 @@ public sealed class SpecialSpawnItems(MatchContext match, ItemDropTemplate templ
 
         var piece = grid.ReplaceItemByGridItem(template.Spawns[spawnIndex], tile);
         prevTiles.Add(tile);
+        show.HideCargo();
         if (template.AutoTrigger)
         {
             grid.CollectItem(piece, spawnIndex * template.TriggerRate);

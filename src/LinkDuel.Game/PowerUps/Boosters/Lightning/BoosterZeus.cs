@@ -18,19 +18,21 @@ public sealed class BoosterZeus(MatchContext match, LightningTemplate template) 
     protected override IEnumerable<Wait> Play(ExecuteData data)
     {
         yield return Wait.Seconds(LeadIn);
-        var show = HideUI(new CanvasZeus(template.Figure));
+        var show = template.Figure is { } god ? HideUI(new CanvasZeus(god)) : null;
+        var bolts = Add(new BoltsView());
         yield return Wait.Seconds(data.Delay / 2);
-        show.ThrowBolt();
+        show?.ThrowBolt();
         yield return Wait.Seconds(data.Delay / 2);
 
         var paths = new LightningPaths(template, Match.Grid.GridSize, Stage.SharedRandom, Match.Grid.GridSeed);
         var struck = paths.SpawnExplosionPoint();
-        show.Strike(PlaceOf(struck));
+        show?.Flash();
+        bolts.Strike(PlaceOf(struck));
         this.CallAfter(template.MainExplosionDelay, () =>
             Match.Effects.Execute(template.GridItemDestroyer, new ExecuteData(Match.Grid.GetTileByGrid(struck))));
         foreach (var path in paths.CreateLightningBolts(struck))
         {
-            this.Run(Bolt(path, show));
+            this.Run(Bolt(path, bolts, show));
         }
 
         // The last bolt, not the first: a late one would collect from a board that is being refilled.
@@ -41,14 +43,20 @@ public sealed class BoosterZeus(MatchContext match, LightningTemplate template) 
 
     protected override void Conclude() => Match.Grid.CollapseTiles();
 
-    private IEnumerable<Wait> Bolt(IReadOnlyList<Cell> path, CanvasZeus show)
+    private IEnumerable<Wait> Bolt(IReadOnlyList<Cell> path, BoltsView bolts, CanvasZeus? show)
     {
         boltsUnderWay++;
         yield return Wait.Seconds(template.LightningBoltsDelay);
         this.ShakeCamera(1);
-        foreach (var (cell, next) in path.Zip(path.Skip(1)))
+        foreach (var (step, (cell, next)) in path.Zip(path.Skip(1)).Index())
         {
-            show.Jump(PlaceOf(cell), PlaceOf(next));
+            // The first step is lost in the blast.
+            if (step > 0)
+            {
+                bolts.Jump(PlaceOf(cell), PlaceOf(next));
+                show?.Flicker();
+            }
+
             yield return Wait.Seconds(1 / template.BoltSpeed);
             this.ShakeCamera(0.5f);
             Collect(cell);

@@ -4,7 +4,7 @@ using LinkDuel.Game.Presentation.Characters;
 namespace LinkDuel.Game.PowerUps.Boosters.Lightning;
 
 /// <summary>The lightning's show: a storm gathers, Zeus hurls his bolt and rides the thundercloud.</summary>
-public sealed class CanvasZeus : BoosterShow
+internal sealed class CanvasZeus : BoosterShow
 {
     private const float ThrowDelay = 1;
     private const float VanishTime = 0.2f;
@@ -12,8 +12,8 @@ public sealed class CanvasZeus : BoosterShow
     private const float CloudEntry = 260;
 
     private static readonly Vector2 Throne = new(0, 132);
-    private static readonly Vector2 CloudPlace = new(0, 92);
-    private static readonly Color Charge = Color.Rgb(0xA8ECFF);
+    private static readonly Vector2 CloudPlace = BoltsView.Source;
+    private static readonly Color Charge = BoltsView.Charge;
 
     private static readonly (Vector2 Place, float Width)[] StormFront =
     [
@@ -55,24 +55,18 @@ public sealed class CanvasZeus : BoosterShow
 
     public void ThrowBolt() => zeus.AddAnimation(CharacterAnimations.ThrowBolt, ThrowDelay);
 
-    /// <summary>The great bolt comes down on a cell, and Zeus is gone in its flash for a moment.</summary>
-    public void Strike(Vector2 cell)
+    /// <summary>The great bolt comes down, and Zeus is gone in its flash for a moment.</summary>
+    public void Flash()
     {
-        this.PlaySound("lightning_strike");
         flash.Alpha = 0.85f;
         flash.FadeTo(0, 0.35f, Ease.OutQuad);
         zeus.FadeTo(0, VanishTime).Then().Pause(0.4f).OnComplete(Gloat);
         thunderhead.ScaleTo(1, 0.35f, Ease.OutBack).Then().ScaleTo(1.05f, 0.5f, Ease.InOutSine).PingPong();
-        Add(new LightningArc(CloudPlace, cell, width: 84, seconds: 0.9f));
-        Impact(cell, Charge, 150);
     }
 
-    /// <summary>A bolt jumps from one cell to the next.</summary>
-    public void Jump(Vector2 from, Vector2 to)
+    /// <summary>The sky answers a bolt on the board.</summary>
+    public void Flicker()
     {
-        this.PlaySound("lightning_jump", Stage.LocalRandom.Range(0.9f, 1.2f));
-        Add(new LightningArc(from, to, width: 36, seconds: 0.9f));
-        Impact(to, Charge, 44);
         thunderhead.Color = Charge;
         thunderhead.ColorTo(Color.White, 0.25f);
 

@@ -1,7 +1,7 @@
 namespace LinkDuel.Game.PowerUps.Boosters.Lightning;
 
 /// <summary>Lightning between two points, which shoots out, crackles and dies away.</summary>
-public sealed class LightningArc : Node
+internal sealed class LightningArc : Node
 {
     private const float Overlap = 8;
     private const float ReachTime = 0.08f;

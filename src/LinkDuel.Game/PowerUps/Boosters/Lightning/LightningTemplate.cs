@@ -7,7 +7,8 @@ namespace LinkDuel.Game.PowerUps.Boosters.Lightning;
 /// <summary>A strike in the middle of the board, from which bolts run to its border.</summary>
 public sealed record LightningTemplate : EffectTemplate
 {
-    public required FigureModel Figure { get; init; }
+    /// <summary>The god of the show. Without one there is no show, and the match interface stays.</summary>
+    public FigureModel? Figure { get; init; }
 
     /// <summary>The blast around the struck cell.</summary>
     public required DestroyerTemplate GridItemDestroyer { get; init; }

@@ -6,7 +6,7 @@ namespace LinkDuel.Game.PowerUps.Boosters.Slots;
 /// A reel that covers one column of the board and shows whatever its tiles hold. It makes whole turns, so it stops
 /// with every picture over its own tile and can be lifted off unnoticed.
 /// </summary>
-public sealed class Reel : Node
+internal sealed class Reel : Node
 {
     private const float RowsPerSecond = 20;
     private const float WindUpTime = 0.25f;

@@ -7,7 +7,7 @@ using LinkDuel.Game.Presentation.Feedback;
 namespace LinkDuel.Game.PowerUps.Boosters.Slots;
 
 /// <summary>The slot machine's show: a cabinet drops over the board, and a lucky cat sets its reels going.</summary>
-public sealed class SlotMachineShow : BoosterShow
+internal sealed class SlotMachineShow : BoosterShow
 {
     private const float LandTime = 0.55f;
     private const float PullTime = 0.4f;
@@ -69,13 +69,13 @@ public sealed class SlotMachineShow : BoosterShow
     {
         this.PlaySound("slot_jackpot");
         cat.Figure.SetAnimation(CharacterAnimations.Wins[0], loop: true);
-        Scatter(CatPlace, Bursts.Confetti);
+        this.Scatter(CatPlace, Bursts.Confetti);
         foreach (var (index, cell) in jackpotCells.Index())
         {
             var frame = Add(HintTooltip.FrameOf(33, 33, cell));
             (frame.Border, frame.Fill, frame.Scale) = (Hue.Orange.Main, Hue.Yellow.Main.WithAlpha(0.25f), Vector2.Zero);
             frame.ScaleTo(1, 0.2f, Ease.OutBack).After(index * 0.06f)
-                .OnComplete(() => Impact(cell, Hue.Yellow.Main, 56));
+                .OnComplete(() => this.Impact(cell, Hue.Yellow.Main, 56));
         }
 
         var banner = Add(new Label("JACKPOT!", TextStyles.Outlined(38) with { Color = Hue.Yellow.Main }));

@@ -7,7 +7,6 @@ namespace LinkDuel.Game.PowerUps.Mixers.Encore;
 /// <summary>A light that searches the board from the wings, settles on its tile and takes its piece's colour.</summary>
 internal sealed class SpotlightView : Node, IUpdatable
 {
-    private const int UnderThePieces = 1;
     private const int SearchRadius = 80;
     private const float SwaySeconds = 0.6f;
     private const float GlideSeconds = 0.5f;
@@ -28,7 +27,7 @@ internal sealed class SpotlightView : Node, IUpdatable
 
     public SpotlightView(GridTile tile)
     {
-        (this.tile, DrawOrder) = (tile, UnderThePieces);
+        (this.tile, DrawOrder) = (tile, Layers.UnderPieces);
         beam = Add(new Image("specials/spotlight-beam", 0) { Mode = ImageMode.Stretch, Alpha = 0.7f });
         spot = Add(new Image("fx/dot", tile.Size.X * 1.3f) { Scale = new(SearchingScale), Alpha = SearchingAlpha });
         frame = Add(new Image("specials/spotlight", tile.Size.X * 1.3f) { Alpha = 0 });
@@ -41,16 +40,19 @@ internal sealed class SpotlightView : Node, IUpdatable
         AimBeam();
         if (isSettled && tile.CurrentItem is { } piece && piece.PieceColor != shownColor)
         {
+            // Paler than the piece, which would vanish in its own colour.
+            var light = Color.Lerp(piece.PieceColor, Color.White, 0.5f);
             shownColor = piece.PieceColor;
-            spot.ColorTo(piece.PieceColor, FadeSeconds);
-            beam.ColorTo(Color.Lerp(piece.PieceColor, Color.White, 0.5f), FadeSeconds);
+            spot.ColorTo(light, FadeSeconds);
+            frame.ColorTo(light, FadeSeconds).After(GlideSeconds);
+            beam.ColorTo(light, FadeSeconds);
         }
     }
 
     public void GlideTo(GridTile target)
     {
         tile = target;
-        this.MoveToScreen(target.ScreenPosition, GlideSeconds, Ease.InOutCubic);
+        this.MoveToScreen(target.ScreenPosition, GlideSeconds, Ease.InOutCirc);
         this.PlaySound("spotlight");
     }
 
@@ -104,7 +106,7 @@ internal sealed class SpotlightView : Node, IUpdatable
         }
 
         isSettled = true;
-        spot.MoveTo(Vector2.Zero, GlideSeconds, Ease.InOutCubic);
+        spot.MoveTo(Vector2.Zero, GlideSeconds, Ease.InOutCirc);
         spot.ScaleTo(1, GlideSeconds, Ease.InOutSine);
         spot.FadeTo(SettledAlpha, FadeSeconds);
         frame.RotateTo(360, 12).Loop();
@@ -116,7 +118,7 @@ internal sealed class SpotlightView : Node, IUpdatable
         var toLamp = lamp - spot.Position;
         beam.Position = spot.Position + (toLamp / 2);
         beam.Size = new Vector2(spot.Size.X * spot.Scale.X, toLamp.Length());
-        beam.Rotation = float.RadiansToDegrees(MathF.Atan2(-toLamp.X, toLamp.Y));
+        beam.Rotation = Angles.Of(toLamp) - 90;
     }
 
     private void Stop()

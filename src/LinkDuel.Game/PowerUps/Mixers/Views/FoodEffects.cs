@@ -6,7 +6,6 @@ namespace LinkDuel.Game.PowerUps.Mixers.Views;
 /// <summary>The mess and the steam of a food fight.</summary>
 internal static class FoodEffects
 {
-    private const int UnderThePieces = 1;
     private const float SteamAlpha = 0.3f;
 
     private static readonly ParticleStyle Vapour = new("fx/glow")
@@ -21,7 +20,7 @@ internal static class FoodEffects
     public static void Splash(GridItem food, Picture splat)
     {
         var stain = Bursts.Flash with { Picture = splat, Life = (1, 1), EndScale = 1.3f };
-        food.Burst(stain, food.ScreenPosition, layer: UnderThePieces);
+        food.Burst(stain, food.ScreenPosition, layer: Layers.UnderPieces);
     }
 
     public static void Steam(GridItem food)

@@ -37,6 +37,16 @@ public sealed class BilliardRollTests
     public void ABallWithoutADirectionEndsWhereItLies() =>
         Assert.Equal([new RollStep((4, 4), 0, null)], Roll((4, 4), default));
 
+    [Fact]
+    public void AWildChangeOfCourseStopsOrStartsEachAxisButNeverReversesIt()
+    {
+        var roll = new BilliardRoll((8, 8), moves: 4, new Generator(0), gridSeed: 0);
+
+        var courses = Enumerable.Range(0, 100).Select(step => roll.HecticDirectionRandom(Right, step)).ToHashSet();
+
+        Assert.Equal([(1, 0), (1, 1), (1, -1), (0, 0), (0, 1), (0, -1)], courses);
+    }
+
     [Theory]
     [InlineData(8, 8)]
     [InlineData(5, 7)]

@@ -32,6 +32,19 @@ public sealed class BoosterZeusTests
         Assert.Equal(64, duel.Pieces().Count);
     }
 
+    [Fact]
+    public void WithoutItsGodTheLightningStrikesUnderTheInterface()
+    {
+        using var duel = BoosterDuels.With(BoosterDuels.Zeus, Seat.Host);
+        duel.Tune<LightningTemplate>(zeus => zeus with { Figure = null });
+
+        duel.OnTurn.ChargeAndFireBooster();
+        duel.World.RunUntil(() => duel.Points > 0);
+
+        Assert.Equal(1, duel.OnTurn.Match.Hud.Interface.Alpha);
+        duel.Finish();
+    }
+
     [Theory]
     [InlineData(Seat.Host)]
     [InlineData(Seat.Guest)]

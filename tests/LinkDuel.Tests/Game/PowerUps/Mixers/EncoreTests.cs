@@ -86,6 +86,20 @@ public sealed class EncoreTests
         Assert.Contains(tile.CurrentItem!.Type, ItemIndexes.Neutrals);
     }
 
+    [Fact]
+    public void ACollectedSpotlightLeavesItsPaintBehind()
+    {
+        using var duel = Light(Seat.Host, Stage, (1, 1));
+        var spotlight = Assert.Single(SpotlightsOf(duel.Host));
+        duel.Hold((0, 0), (1, 1));
+
+        spotlight.Collect();
+        duel.Hold((0, 0));
+        duel.World.RunUntil(() => spotlight.IsDestroyed);
+
+        Assert.Equal("2 2 4/2 2 B/4 2 4", Corner(duel.Host));
+    }
+
     private static Duel Light(Seat first, string board, params Cell[] cells)
     {
         var duel = Duel.Between(RuleSets.Encore, first: first);

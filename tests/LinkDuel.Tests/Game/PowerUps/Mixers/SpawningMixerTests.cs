@@ -155,6 +155,19 @@ public sealed class SpawningMixerTests
         Assert.All(duel.Games, game => Assert.Equal(["2X", "2X"], game.Spawns.Select(piece => piece.Text)));
     }
 
+    [Fact]
+    public void InPitchPerfectAPerkScoresWithoutALink()
+    {
+        using var duel = Duel.Between(RuleSets.PitchPerfect, kit: new Kit(Perk: 5000));
+        duel.Lay("2");
+
+        duel.OnTurn.ArmPerk();
+        duel.OnTurn.Tap((0, 0));
+        duel.RunUntilControlReturns();
+
+        Assert.Equal(1, duel.OnTurn.Me.Score + duel.OnTurn.Me.Bonus);
+    }
+
     private static string KeysOnBoard(Duel duel) =>
         string.Join(' ', duel.Guest.Spawns.Select(piece => piece.ItemIndex).Order());
 }

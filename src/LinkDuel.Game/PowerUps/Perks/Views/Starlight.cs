@@ -1,7 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Perks.Shows;
+namespace LinkDuel.Game.PowerUps.Perks.Views;
 
 /// <summary>The wheel of light that a mini star comes down into.</summary>
 internal sealed class Starlight(GridTile tile) : TileShow(tile)

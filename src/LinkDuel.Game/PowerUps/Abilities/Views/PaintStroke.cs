@@ -1,7 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Abilities.Shows;
+namespace LinkDuel.Game.PowerUps.Abilities.Views;
 
 /// <summary>A roller that runs down a tile and covers it in paint, under which the piece is changed.</summary>
 internal sealed class PaintStroke(GridTile tile, Color paint, float coveredAfter) : TileShow(tile)

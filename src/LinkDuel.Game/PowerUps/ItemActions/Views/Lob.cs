@@ -1,6 +1,6 @@
 using LinkDuel.Game.Board;
 
-namespace LinkDuel.Game.PowerUps.ItemActions;
+namespace LinkDuel.Game.PowerUps.ItemActions.Views;
 
 /// <summary>
 /// Carries a node to a tile in a high arc, growing as it rises. It goes by the screen, so the node may change its

@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Perks.Shows;
+namespace LinkDuel.Game.PowerUps.Perks.Views;
 
 /// <summary>The whirl under a piece that is chosen for a swap. It spins until it is cancelled or used.</summary>
 internal sealed class Portal : Node
@@ -38,6 +38,7 @@ internal sealed class Portal : Node
         this.PlaySound("perk_swap");
         Send(other, 0);
         other.Send(this, Beat);
+        other.tile.CurrentItem?.PlayAnimation(PieceStates.LinkCancel);
     }
 
     protected override void Awake()

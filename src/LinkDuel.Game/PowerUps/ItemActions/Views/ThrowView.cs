@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.ItemActions;
+namespace LinkDuel.Game.PowerUps.ItemActions.Views;
 
 /// <summary>The picture of a piece that a spawner has made: it trembles where it was made until it is thrown.</summary>
 internal sealed class ThrowView(ScriptableGridItem look, GridTile source) : Node

@@ -1,7 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Abilities.Shows;
+namespace LinkDuel.Game.PowerUps.Abilities.Views;
 
 /// <summary>A piece's picture that arcs from the square, and lands on a tile as the real one appears.</summary>
 internal sealed class Delivery(GridTile tile, Vector2 from, float landAfter, Picture picture, Color color)

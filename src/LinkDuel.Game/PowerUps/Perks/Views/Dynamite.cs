@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Perks.Shows;
+namespace LinkDuel.Game.PowerUps.Perks.Views;
 
 /// <summary>A bundle of dynamite that drops onto a tile and swells while its fuse burns.</summary>
 internal sealed class Dynamite(GridTile tile, float fuseSeconds) : TileShow(tile)

@@ -1,7 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Perks.Shows;
+namespace LinkDuel.Game.PowerUps.Perks.Views;
 
 /// <summary>A sight that spins down onto a tile and lights up its row and its column before they go off.</summary>
 internal sealed class CrossSight(GridTile tile, GridManager grid, float fireAfter) : TileShow(tile)

@@ -1,7 +1,7 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Abilities.Shows;
+namespace LinkDuel.Game.PowerUps.Abilities.Views;
 
 /// <summary>A ray that shoots from the square and strikes a tile as its piece is collected.</summary>
 internal sealed class Comet(GridTile tile, Vector2 from, float hitAfter, Color color) : TileShow(tile)

@@ -2,7 +2,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.Perks.Shows;
+namespace LinkDuel.Game.PowerUps.Perks.Views;
 
 /// <summary>A hammer that takes aim with a tap, winds up and comes down on a tile.</summary>
 internal sealed class HammerSwing : TileShow

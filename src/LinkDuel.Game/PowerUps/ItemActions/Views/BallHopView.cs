@@ -3,7 +3,7 @@ using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Presentation.Effects;
 
-namespace LinkDuel.Game.PowerUps.ItemActions;
+namespace LinkDuel.Game.PowerUps.ItemActions.Views;
 
 /// <summary>One hop of the bonus ball: it spins through the air while its shadow slides over the board.</summary>
 internal sealed class BallHopView(GridItem ball, GridTile target, float seconds) : Node
