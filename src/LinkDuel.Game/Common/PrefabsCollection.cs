@@ -2,6 +2,7 @@ using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.DevTools;
+using LinkDuel.Game.Match.Ending;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Items.Previews;
@@ -24,6 +25,9 @@ public sealed class PrefabsCollection
         Backdrops = new BackdropLibrary(content);
         Toasts = content.Read<ToastPresets>("toasts.json") ?? new();
         Board = new BoardContent(content);
+        var results = content.Read<ResultsContent>("results.json");
+        results?.Check(content, Board);
+        Results = results!;
         CharactersDict = content.ReadTable<ScriptableCharacter>("characters", ItemKeys.Characters);
         BoostersDict = content.ReadTable<ScriptableBooster>("boosters", ItemKeys.Boosters);
         AbilitiesDict = content.ReadTable<AbilityTemplate>("abilities", ItemKeys.Abilities);
@@ -53,6 +57,8 @@ public sealed class PrefabsCollection
     public ToastPresets Toasts { get; }
     public BoardContent Board { get; }
 
+    public ResultsContent Results { get; }
+
     public IReadOnlyDictionary<int, PieceTemplate> GridItemsDict => Board.Specials;
 
     public IReadOnlyDictionary<int, ScriptableCharacter> CharactersDict { get; }
@@ -75,12 +81,12 @@ public sealed class PrefabsCollection
     public IReadOnlyDictionary<int, ScriptableDebugSettings> RuleSetsDict { get; }
 
     public ScriptableMatchMakingSettings MatchMakingSettings { get; }
-    public PieceTemplate? GetItem(int key) => GridItemsDict.GetValueOrDefault(key);
-
     /// <summary>The rule set that a league is presented with, by the league's id.</summary>
     public IReadOnlyDictionary<string, ScriptableDebugSettings> LeagueRuleSetsDict { get; }
 
     public TutorialContent Tutorial { get; }
+
+    public PieceTemplate? GetItem(int key) => GridItemsDict.GetValueOrDefault(key);
 
     public ScriptableDebugSettings? GetRuleSet(int key) => RuleSetsDict.GetValueOrDefault(key);
 

@@ -84,6 +84,8 @@ internal sealed class LinkCalls(MatchContext match, PlayerController controller,
         view.On<int, int>(Rpc.LinkRemoveAfterByGrid, (x, y) => At(x, y, builder.RemoveAfter), IsFromActing);
         view.On<int, bool>(Rpc.UpdateLinkType, builder.UpdateLinkType, IsFromActing);
         view.On(Rpc.CheckSelectables, builder.CheckSelectables, IsFromActing);
+        view.On(Rpc.ResetSelectables, builder.ResetSelectables, IsFromActing);
+        view.On(Rpc.AnticipateDirection, controller.AnticipateDirection, IsFromActing);
         view.On<bool>(Rpc.ChangeIsSelectingPowerup, value => controller.IsSelectingPowerUp = value, IsFromActing);
         view.On(Rpc.CancelExecuteLink, controller.CancelUnexecutedLink, IsFromActing);
         view.On<string, string>(

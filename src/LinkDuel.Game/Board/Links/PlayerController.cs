@@ -15,8 +15,8 @@ public class PlayerController : Node, IUpdatable
 {
     private const float TestingDelay = 2.5f;
 
-    /// <summary>Just above the board, and below the height at which a press cancels the link.</summary>
-    private static readonly Vector2 ExecuteButtonPlace = new(0, 37);
+    /// <summary>On the timer, just above the board.</summary>
+    private static readonly Vector2 ExecuteButtonPlace = new(0, 43);
 
     private readonly PointerWatch pointer;
 

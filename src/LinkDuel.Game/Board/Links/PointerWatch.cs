@@ -82,5 +82,5 @@ internal sealed class PointerWatch(MatchContext match, PlayerController controll
     /// <summary>In manual mode, a press above the board and on no button takes back what was begun.</summary>
     private bool IsPressedAway() =>
         !controller.AutoExecute && Pointer.WasPressed && PointerHeight > CancelHeight
-        && (Link.Count > 0 || Pointer.Hovered is not Button);
+        && (Link.Count > 0 ? Pointer.Hovered != controller.ExecuteButton : Pointer.Hovered is not Button);
 }

@@ -12,7 +12,7 @@ public sealed class SquareMark : Node
     public SquareMark()
     {
         rays = Add(new Image("fx/rays", 150) { Visible = false, Alpha = 0.7f, DrawOrder = Connector.SortOrder });
-        sparks = Add(new ParticleSystem(Sparks) { DrawOrder = Layers.BoardEffects });
+        sparks = Add(new ParticleSystem(Sparks) { StartColor = Palette.Cream, DrawOrder = Layers.BoardEffects });
     }
 
     public bool IsPlaying => rays.Visible;
@@ -22,7 +22,7 @@ public sealed class SquareMark : Node
         Stop();
         this.ScreenPosition = screenPosition;
         (rays.Visible, rays.Scale, rays.Rotation) = (true, Vector2.Zero, 0);
-        rays.Color = sparks.StartColor = Color.Lerp(color, Color.White, 0.35f);
+        rays.Color = Color.Lerp(color, Color.White, 0.35f);
         rays.ScaleTo(1, 0.3f, Ease.OutBack);
         rays.RotateTo(-360, 6).Loop();
         sparks.Play();

@@ -52,10 +52,11 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
     {
         outcome.Winner?.Panel.Character?.PlayWinAnimation();
         outcome.Winner?.Opponent?.Panel.Character?.PlayLoseAnimation();
-        this.PlaySound(outcome.IsWin ? "win" : "lose");
+        var settings = match.Prefabs.Results.Of(outcome);
+        this.PlaySound(settings.Stinger);
         match.Hud.Results.Show(outcome.WinMessage, outcome.IsWin);
         match.Hud.Results.UpdatePrizes(prizes.Trophies, prizes.Coins, prizes.IsOnFire);
-        match.Grid.FillGridWithIcon(match.Prefabs.Board.Looks[outcome.IsWin ? "win" : "lose"]);
+        match.Grid.FillGridWithIcon(match.Prefabs.Board.Looks[settings.Piece]);
     }
 
     private IEnumerable<Wait> Leave()

@@ -38,7 +38,7 @@ public sealed class MatchHud : Node
         Away = Add(new AwayOverlay());
         ConnectionLoss = Add(new ConnectionLossOverlay());
         Loading = Add(new LoadingOverlay());
-        Results = Add(new GameOverUI(Mine, Theirs) { Opening = ClearForResults });
+        Results = Add(new GameOverUI(Mine, Theirs, match.Prefabs.Results.Mascot) { Opening = ClearForResults });
     }
 
     public Background Background { get; }

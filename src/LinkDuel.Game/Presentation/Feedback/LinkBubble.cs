@@ -33,7 +33,8 @@ public sealed class LinkBubble : Node
         Add(new Box(11, 11, 2) { Position = tip, Rotation = 45, Fill = Palette.Ink });
         body = Add(new Box(Width, Height, 8) { Position = new(0, 5 + (Height / 2)) });
         (body.Border, body.BorderWidth) = (Palette.Ink, Outline);
-        tail = Add(new Box(11 - (2 * Outline), 11 - (2 * Outline), 1) { Position = tip, Rotation = 45 });
+        var inner = 11 - (2 * Outline);
+        tail = body.Add(new Box(inner, inner, 1) { Position = tip - body.Position, Rotation = 45 });
         var bar = body.Add(new Box(BarWidth, 4, 2) { Position = new(0, -9), Fill = Color.Rgb(0xD9D2F2) });
         fill = bar.Add(new Box(BarWidth, 4, 2));
         rays = body.Add(new Image("fx/rays", 28) { Position = new(-12, 4), Color = Hue.Yellow.Main });
@@ -85,6 +86,7 @@ public sealed class LinkBubble : Node
     {
         const float Reach = Screen.Right - (Width / 2) - 8;
         body.Position = body.Position with { X = Math.Clamp(screenX, -Reach, Reach) - screenX };
+        tail.Position = tail.Position with { X = -body.Position.X };
     }
 
     /// <param name="isNews">Whether a bubble that is already shown has something new to say.</param>

@@ -1,3 +1,4 @@
+using LinkDuel.Game.Common;
 using LinkDuel.Game.Meta.Bar;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
@@ -32,9 +33,11 @@ public sealed class JourneyTests : OnlineTest
     {
         using var folder = new TempFolder();
         var game = World.Join("Robin", host => host with { ProfileFolder = folder.Path });
+        game.Device.Settings.SetInt(Constants.Settings.GamesCount, 4);
 
         PlayToTheResults([game], seed: 1);
 
+        Assert.Single(AnalyticsTests.Lines(folder, "app"), line => (string?)line["event"] == "played5Games");
         var reported = AnalyticsTests.Lines(folder, "app")
             .Where(line => (string?)line["event"] == "finishMatch")
             .Select(line => Assert.Single(line["parameters"]!.AsObject()))

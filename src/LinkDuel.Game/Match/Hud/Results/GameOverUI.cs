@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Figures;
 using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Presentation.Effects;
 
@@ -15,7 +16,7 @@ public sealed class GameOverUI : Node
     private readonly Node screen = new() { Active = false };
     private readonly Node content = [];
     private readonly ResultsBackdrop backdrop = new();
-    private readonly Podium podium = new() { Position = new(0, 72) };
+    private readonly Podium podium;
     private readonly Image ribbon = new("ui/ribbon", 288, 72) { Position = new(0, 196) };
     private readonly Label headline = new("", TextStyles.Outlined(27)) { Size = new(200, 38), Position = new(0, 7) };
     private readonly ScoreCard player = new(Side.Mine) { Position = new(-70, -52) };
@@ -25,9 +26,10 @@ public sealed class GameOverUI : Node
     private readonly Animator animator;
     private bool isWin;
 
-    public GameOverUI(PlayerPanel mine, PlayerPanel theirs)
+    public GameOverUI(PlayerPanel mine, PlayerPanel theirs, FigureModel mascot)
     {
         (this.mine, this.theirs, DrawOrder) = (mine, theirs, Layers.Results);
+        podium = new Podium(mascot) { Position = new(0, 72) };
         confirmButton = new SlabButton("CONTINUE", Hue.Green, 160, 46) { Position = new(0, -202), Clicked = Confirm };
         Add(screen).Add(backdrop);
         screen.Add(content).Add(podium);

@@ -1,9 +1,11 @@
+using LinkDuel.Engine.Figures;
+using LinkDuel.Game.Presentation.Characters;
 using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Match.Hud.Results;
 
 /// <summary>The player's character on a pedestal: in confetti after a win, under a rain cloud after a loss.</summary>
-internal sealed class Podium : Node
+internal sealed class Podium(FigureModel mascot) : Node
 {
     private const float CharacterHeight = 128;
     private const float FireworkSeconds = 0.45f;
@@ -54,6 +56,7 @@ internal sealed class Podium : Node
         Insert(0, new Image("fx/rays", 380) { Color = Palette.Cream, Alpha = 0.55f }).RotateTo(-360, 18).Loop();
         Insert(1, new Image("fx/glow", 230) { Color = Hue.Yellow.Main });
         Add(new Image(Icons.Trophy, 54) { Position = new(66, -42), Rotation = -8 }).Throb();
+        Add(new SkeletonAnimatorItem(mascot, 44) { Position = new(-66, -44), Rotation = 8 });
         var cannons = Add(new ParticleGroup(
             new ParticleSystem(Bursts.Confetti) { Position = new(-70, 0) },
             new ParticleSystem(Bursts.Confetti) { Position = new(70, 0) },

@@ -6,6 +6,8 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
     private const string HoleSize = "_CircleHole_Size_1";
     private const float ClosedHole = 0.1f;
     private const float OpenRadius = 122;
+    private const float OpenAlpha = 0.7f;
+    private const float OpeningSeconds = 1;
 
     private static readonly Vector2 Drift = new(9, 6);
 
@@ -37,7 +39,13 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
         SetHole(ClosedHole);
     }
 
-    public void Open() => this.TweenValue(ClosedHole, 1, 1, SetHole, Ease.InOutCubic);
+    /// <summary>The wall also thins, so that the board shows through in the result's own pieces.</summary>
+    public void Open()
+    {
+        this.TweenValue(ClosedHole, 1, OpeningSeconds, SetHole, Ease.InOutCubic);
+        fill.FadeTo(OpenAlpha, OpeningSeconds);
+        pattern.FadeTo(0, OpeningSeconds);
+    }
 
     public void Update() => pattern.TileOffset += Drift * Stage.Clock.DeltaTime;
 
