@@ -38,7 +38,8 @@ public sealed class BotMind
         match.Director is { RuleSet.AllowPerk: true, TimeLeft: > SecondsNeededForPerk }
         && whims.Chance(profile.UsePerkProbability)
         && player.PerkCount > 0
-        && Targets.For(player.PerkAbility.Template.PerkScriptable.ItemId, profile) is { CurrentItem.CanSpawnOver: true } target
+        && Targets.For(player.PerkAbility.Template.PerkScriptable.ItemId, profile)
+            is { CurrentItem.CanSpawnOver: true } target
             ? target
             : null;
 }

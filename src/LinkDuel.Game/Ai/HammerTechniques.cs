@@ -33,6 +33,7 @@ internal static class HammerTechniques
 
         bool Has(GridTile? other) => other?.CurrentItem?.Type == type;
         bool Closes(GridTile? side) =>
-            Has(side) && ((Has(following) && Has(side?.ConnectUp)) || (Has(tile.ConnectDown) && Has(side?.ConnectDown)));
+            Has(side)
+            && ((Has(following) && Has(side?.ConnectUp)) || (Has(tile.ConnectDown) && Has(side?.ConnectDown)));
     }
 }

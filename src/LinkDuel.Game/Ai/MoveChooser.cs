@@ -34,7 +34,9 @@ public sealed class MoveChooser(MatchContext match, LinkSearch search, Whims whi
             || (isDecent && candidate.Bonus <= best.Bonus && whims.Chance(profile.PickWorseLinkAvailableProbability));
     }
 
-    /// <summary>The walk around the square whose top left corner is the cell, if it is there and worth making.</summary>
+    /// <summary>
+    /// The walk around the square whose top left corner is the cell, if it is there and worth making.
+    /// </summary>
     private GridTile[]? GetSquareAbilityMove(Cell corner, BackTrackResult best, IntelligenceProfile profile)
     {
         if (!match.Director.RuleSet.AllowSquareAbility

@@ -62,7 +62,8 @@ public sealed class PerkTargets(MatchContext match, LinkSearch search, Whims whi
         }
 
         var best = whims.SearchOrder(Grid, profile).MaxBy(EstimateBonusFromCross);
-        return best is not null && EstimateBonusFromCross(best) > PoorCrossWorth && whims.Chance(CrossChance) ? best : null;
+        var isWorthIt = best is not null && EstimateBonusFromCross(best) > PoorCrossWorth;
+        return isWorthIt && whims.Chance(CrossChance) ? best : null;
     }
 
     private float EstimateBonusFromCross(GridTile tile) => tile.CurrentItem is { IsRainbow: false }

@@ -1,6 +1,8 @@
 namespace LinkDuel.Game.Common;
 
-/// <summary>The game's fixed vocabulary. These texts are stored and sent, so their spelling must never change.</summary>
+/// <summary>
+/// The game's fixed vocabulary. These texts are stored and sent, so their spelling must never change.
+/// </summary>
 public static class Constants
 {
     /// <summary>The names of remote calls: of the link controller, the board, the director and a player.</summary>

@@ -4,7 +4,7 @@ namespace LinkDuel.Game.Common;
 internal static class KeyedContent
 {
     /// <summary>Reads a folder of one record a file into a table in key order.</summary>
-    /// <param name="keys">The keys that this kind of content may have; the first must be there if it is a default.</param>
+    /// <param name="keys">The keys that this content may have; the first must be there if it is a default.</param>
     public static IReadOnlyDictionary<int, T> ReadTable<T>(this ContentReader content, string folder, KeyRange keys)
         where T : class, IKeyed
     {
@@ -12,11 +12,13 @@ internal static class KeyedContent
         foreach (var (name, record) in content.ReadFolder<T>(folder))
         {
             var file = $"{folder}/{name}.json";
-            content.Check(file, keys.Contains(record.Key), $"the key {record.Key} is not from {keys.First} to {keys.Last}");
+            content.Check(
+                file, keys.Contains(record.Key), $"the key {record.Key} is not from {keys.First} to {keys.Last}");
             content.Check(file, table.TryAdd(record.Key, record), $"the key {record.Key} is taken");
         }
 
-        content.Check(folder, !keys.FirstIsDefault || table.ContainsKey(keys.First), $"nothing has the key {keys.First}");
+        content.Check(
+            folder, !keys.FirstIsDefault || table.ContainsKey(keys.First), $"nothing has the key {keys.First}");
         return table;
     }
 

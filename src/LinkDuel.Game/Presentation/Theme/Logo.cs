@@ -10,8 +10,16 @@ public sealed class Logo : Node
     {
         Add(rays);
         Add(emblem);
-        Add(new Label("LINK", TextStyles.Outlined(50) with { Color = Hue.Blue.Light }) { Position = new(-8, -26), Rotation = 4 });
-        Add(new Label("DUEL", TextStyles.Outlined(56) with { Color = Hue.Yellow.Main }) { Position = new(6, -74), Rotation = 4 });
+        Add(new Label("LINK", TextStyles.Outlined(50) with { Color = Hue.Blue.Light })
+        {
+            Position = new(-8, -26),
+            Rotation = 4,
+        });
+        Add(new Label("DUEL", TextStyles.Outlined(56) with { Color = Hue.Yellow.Main })
+        {
+            Position = new(6, -74),
+            Rotation = 4,
+        });
     }
 
     protected override void Awake()

@@ -48,7 +48,9 @@ public class Popup : Node
     /// <summary>The parent of what the popup holds, in the panel's middle. The title takes the top 44 units.</summary>
     public Node Body { get; } = [];
 
-    /// <summary>What the close button and Escape do. A popup without it has no close button and must be answered.</summary>
+    /// <summary>
+    /// What the close button and Escape do. A popup without it has no close button and must be answered.
+    /// </summary>
     public Action? Cancelled
     {
         get;

@@ -149,6 +149,21 @@ public sealed class LinkExecutionTests
     }
 
     [Fact]
+    public void ALinkThatReachesTheOtherClientSecondsLateStillLeavesOneBoard()
+    {
+        using var duel = Duel.Between();
+        duel.Lay("2 2 2");
+        duel.OnTurn.Hold((0, 0), (1, 0), (2, 0));
+
+        duel.OnTurn.Match.Controller.ExecuteLinkDelayTesting();
+        duel.World.RunFor(2);
+        Assert.StartsWith("2 2 2", duel.Watching.Board);
+
+        duel.RunUntilControlReturns();
+        duel.AssertInStep();
+    }
+
+    [Fact]
     public void AHoldOnOneClientKeepsBothBoardsFromCollapsing()
     {
         using var duel = Duel.Between();
