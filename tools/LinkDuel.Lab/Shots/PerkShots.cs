@@ -23,7 +23,7 @@ internal static class PerkShots
     private static readonly (string Name, int Key, Cell[] Taps, double Seconds)[] Perks =
     [
         ("hammer", 5000, [(2, 3)], 0.8),
-        ("mini-star", 5001, [(2, 3)], 0.6),
+        ("mini-star", 5001, [(2, 3)], 0.85),
         ("cross", 5002, [(2, 3)], 0.3),
         ("swap", 5003, [(2, 3), (5, 5)], 0.3),
         ("destroy", 5004, [(2, 3)], 0.7),

@@ -77,13 +77,13 @@ public sealed class SpecialPieceTests : IDisposable
 
     private sealed record ListenerTemplate(List<string> Heard) : ItemActionTemplate
     {
-        public override ItemAction Create(MatchContext match, GridItem gridItem) =>
-            new Listener(this);
+        public override ItemAction Create(MatchContext match, GridItem gridItem) => new Listener(this);
     }
 
     private sealed class Listener(ListenerTemplate template) : ItemAction(template)
     {
-        public override void LinkChangeActions(GridItem? gridItem) => template.Heard.Add(gridItem is null ? "left" : "joined");
+        public override void LinkChangeActions(GridItem? gridItem) =>
+            template.Heard.Add(gridItem is null ? "left" : "joined");
 
         public override void LinkExecuteActions(GridItem gridItem, float delay) => template.Heard.Add("hit");
     }

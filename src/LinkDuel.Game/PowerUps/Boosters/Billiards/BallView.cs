@@ -62,7 +62,7 @@ public sealed class BallView : Node, IUpdatable
         eight.MoveTo(rim, seconds / 2).OnComplete(() => eight.Position = -rim).Then().MoveTo(default, seconds / 2);
     }
 
-    // The halo follows the ball from outside, so that it is not dimmed with it: a dim black ball is lost on the board.
+    // The halo follows the ball from outside, so that it is not dimmed with it: a black ball is lost on the board.
     public void Update()
     {
         (halo.Position, halo.Scale) = (ball.Body.Position, ball.Body.Scale);

@@ -72,7 +72,7 @@ public sealed class MixerEncore(MatchContext match, EncoreTemplate template) : M
 
     public override void TurnEndActions() => PutOut(Spotlights);
 
-    /// <summary>The number of lit tiles, then those tiles and all earlier ones by their places in board order.</summary>
+    /// <summary>The number of lit tiles, then those and all earlier ones by their places in board order.</summary>
     public override IReadOnlyList<int> SaveState()
     {
         List<GridTile> lit = [.. Match.Grid.TileList.Where(IsLit)];
