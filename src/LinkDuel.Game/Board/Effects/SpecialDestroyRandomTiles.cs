@@ -1,5 +1,5 @@
-using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Board.Effects.Views;
+using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Presentation.Effects;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.PowerUps.Boosters;

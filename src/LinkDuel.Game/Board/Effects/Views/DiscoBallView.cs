@@ -1,4 +1,3 @@
-using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Presentation.Effects;
 

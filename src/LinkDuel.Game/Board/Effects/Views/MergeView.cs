@@ -1,5 +1,4 @@
 using LinkDuel.Game.Board.Pieces;
-using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Board.Effects.Views;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace LinkDuel.Game.PowerUps.Boosters.Lightning;
 
 /// <summary>The lightning on the board: the great bolt from the sky, and the small ones that run from it.</summary>
