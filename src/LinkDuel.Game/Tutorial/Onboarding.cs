@@ -86,6 +86,7 @@ public sealed class Onboarding : Node
     {
         Stage.Nodes.Claim(this);
         match.Guidance.ExtraMoveEarned.Subscribe(this, ExtraMoveOnboarding);
+        coach.Guide.PresenceChanged.Subscribe(this, match.Hud.Theirs.StepAside);
     }
 
     protected override void Start()
@@ -106,6 +107,11 @@ public sealed class Onboarding : Node
         {
             match.Bot?.Difficulty.SetOnBoardingProfile();
             skip = Add(new SkipControl(match.Hud.Interface, ShowConfirmPanel, HideConfirmPanel));
+        }
+
+        if (Stage.Nodes.Single<SceneTransition>() is { } splash)
+        {
+            this.Run(splash.LiftWhen(() => !match.Hud.Loading.IsShown));
         }
 
         Add(lesson).Finished.Subscribe(this, UpdateClock);

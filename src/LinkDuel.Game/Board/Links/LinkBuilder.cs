@@ -26,6 +26,7 @@ internal sealed class LinkBuilder(MatchContext match, PlayerController controlle
             Director.ResetPlayerAfk();
         }
 
+        match.Hud.MakeWayForLink();
         feedback.ShowStarted();
     }
 

@@ -56,6 +56,12 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
         this.PlaySound(settings.Stinger);
         match.Hud.Results.Show(outcome.WinMessage, outcome.IsWin);
         match.Hud.Results.UpdatePrizes(prizes.Trophies, prizes.Coins, prizes.IsOnFire);
+        if (match.Director.IsOnboardingAny)
+        {
+            // The player has no account yet to pay them into.
+            match.Hud.Results.HidePrizes();
+        }
+
         match.Grid.FillGridWithIcon(match.Prefabs.Board.Looks[settings.Piece]);
     }
 

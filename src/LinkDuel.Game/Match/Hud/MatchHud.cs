@@ -3,6 +3,7 @@ using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Match.Hud.Results;
 using LinkDuel.Game.Match.Hud.Turns;
 using LinkDuel.Game.Presentation.Effects;
+using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Game.Presentation.Scenery;
 
 namespace LinkDuel.Game.Match.Hud;
@@ -77,7 +78,19 @@ public sealed class MatchHud : Node
     public PlayerPanel PanelOf(bool isOpponent) => isOpponent ? Theirs : Mine;
 
     /// <summary>A player who plays alone has a goal to reach, in place of rounds and a score to compare.</summary>
-    public void ShowSinglePlayerBoard() => Rounds.Active = Mine.Score.Active = false;
+    public void ShowSinglePlayerBoard()
+    {
+        Rounds.Active = false;
+        Mine.ShowAlone();
+    }
+
+    /// <summary>Takes away whatever lies over the board: the player has begun a link, and must see the pieces.</summary>
+    public void MakeWayForLink()
+    {
+        Toasts.ClearTheBoard();
+        TurnBanner.Dismiss();
+        Stage.Nodes.Single<HintRules>()?.CurrentHint?.Hide();
+    }
 
     /// <summary>Dims both characters.</summary>
     public void HidePlayers()

@@ -42,6 +42,14 @@ public sealed class MatchToasts : Node
 
     public void ShowBoosterReady() => notice.SetToast(Vector2.Zero, BoosterReady, scale: 1.5f);
 
+    /// <summary>Takes away those that lie over the board.</summary>
+    public void ClearTheBoard()
+    {
+        link.Dismiss();
+        ability.Dismiss();
+        notice.Dismiss();
+    }
+
     /// <param name="grade">From 0, the mildest, up.</param>
     public void ShowPraise(int grade) => praise.SetToast(PraisePlace, grade, scale: 1 + (grade * GrowthPerGrade));
 }

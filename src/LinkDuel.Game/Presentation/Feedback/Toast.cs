@@ -9,6 +9,7 @@ public sealed class Toast : Node
     private const float ScaleMax = 2.5f;
     private const float PictureSide = 34;
     private const float LingerSeconds = 1.05f;
+    private const float DismissSeconds = 0.12f;
     private const float EdgeMargin = 8;
 
     private static readonly Vector2 ShadowSpread = new(1.9f, 3.2f);
@@ -60,8 +61,16 @@ public sealed class Toast : Node
         animator.Play("Intro");
     }
 
+    /// <summary>Takes the message away before its time.</summary>
+    public void Dismiss()
+    {
+        body.CancelTweens();
+        body.FadeTo(0, DismissSeconds);
+    }
+
     private void PlayIntro()
     {
+        body.CancelTweens();
         (body.Alpha, body.Position, body.Rotation, rays.Rotation) = (1, Vector2.Zero, -10, 0);
         body.PopIn();
         body.RotateTo(0, 0.7f, Ease.OutElastic);

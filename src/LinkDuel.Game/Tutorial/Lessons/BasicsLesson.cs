@@ -57,8 +57,11 @@ public sealed class BasicsLesson(MatchContext match, Coach coach) : Lesson(match
             moves.Bar.Bounce();
         });
 
+
+        // The dark comes with the words: the player's very first link is not to be collected in it.
+        yield return Wait.Seconds(1);
         Coach.DarkLayer.ShowAround(moves);
-        yield return Wait.For(Coach.ShowMessageDelayed("Making a link uses a move", delay: 1, 20, 300));
+        yield return Wait.For(Coach.ShowMessageDelayed("Making a link uses a move", delay: 0, 20, 300));
     }
 
     private IEnumerable<Wait> LinkTopRow() => Links.ForceLinkList(

@@ -18,7 +18,7 @@ public sealed class Guide : Node
     /// <summary>A lesson's offsets are fine ones: even the largest only nudges him.</summary>
     private const float OffsetUnit = 0.04f;
 
-    private static readonly Stand InTheCorner = new(new(110, 116), Scale: 1, BubbleWidth: 160, Layers.Tutorial + 10);
+    private static readonly Stand InTheCorner = new(new(110, 114), Scale: 0.9f, BubbleWidth: 160, Layers.Tutorial + 10);
 
     /// <summary>Under a popup's buttons, and in front of its shade.</summary>
     private static readonly Stand BelowPopups =
@@ -41,6 +41,9 @@ public sealed class Guide : Node
 
     public bool IsSpeaking => animator.State == "Show";
 
+    /// <summary>Raised with true as he comes, and with false as he goes.</summary>
+    public Signal<bool> PresenceChanged { get; } = new();
+
     public void MakeRoomForPopups() => stand = BelowPopups;
 
     /// <param name="asksForTap">Whether the bubble shows that nothing goes on until the player taps.</param>
@@ -58,12 +61,14 @@ public sealed class Guide : Node
     private void PlayEntrance()
     {
         (Active, bubble.Scale) = (true, Vector2.Zero);
+        PresenceChanged.Raise(true);
         perch.ScaleTo(stand.Scale, PopSeconds, Ease.OutBack);
         bubble.ScaleTo(1, PopSeconds, Ease.OutBack);
     }
 
     private void PlayExit()
     {
+        PresenceChanged.Raise(false);
         bubble.ScaleTo(0, 0.15f, Ease.InBack);
         perch.ScaleTo(0, 0.25f, Ease.InBack).OnComplete(() => Active = false);
     }

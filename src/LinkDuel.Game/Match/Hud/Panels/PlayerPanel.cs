@@ -8,7 +8,10 @@ public sealed class PlayerPanel : Node
 {
     private const float CharacterHeight = 84;
     private const float DimLevel = 0.5f;
+    private const float SideStep = 36;
+    private const float LoneMovesScale = 1.6f;
 
+    private readonly Node ground = [];
     private readonly Node stand;
     private readonly AvatarTile avatar;
     private readonly Label name;
@@ -20,7 +23,7 @@ public sealed class PlayerPanel : Node
     public PlayerPanel(Side side, Func<Node> linkEnd)
     {
         (Side, Active) = (side, false);
-        stand = Add(new Node { Position = side.At(-55, 155), Scale = side.Flip });
+        stand = Add(ground).Add(new Node { Position = side.At(-55, 155), Scale = side.Flip });
         Score = Add(new ScoreBoard(side) { Position = side.At(-80, 240) });
         avatar = Add(new AvatarTile(side, 35) { Position = side.At(-126, 240) });
         name = Add(new Label("", TextStyles.Caption)
@@ -73,6 +76,17 @@ public sealed class PlayerPanel : Node
         stand.CancelTweens();
         stand.ColorTo(Color.Grey(isLit ? 1 : DimLevel), 0.5f);
     }
+
+    /// <summary>Moves the character towards the middle, which frees its corner for someone else, or back again.</summary>
+    public void StepAside(bool isAside)
+    {
+        ground.CancelTweens();
+        ground.MoveTo(Side.At(isAside ? SideStep : 0, 0), 0.3f, Ease.InOutSine).After(isAside ? 0 : 0.2f);
+    }
+
+    /// <summary>A player alone has no score to compare and no booster, whose place the moves take.</summary>
+    public void ShowAlone() =>
+        (Score.Active, Moves.Position, Moves.Scale) = (false, Side.At(-136, 94), new Vector2(LoneMovesScale));
 
     public void ShowAllowed(bool allowSquareAbility, bool allowPerk) =>
         perkBar.ShowAllowed(allowSquareAbility, allowPerk);

@@ -67,6 +67,9 @@ public sealed class GameOverUI : Node
     public void UpdatePrizes(int trophies, int coins, bool isOnFire) =>
         prizes.Show(isWin ? $"+{trophies}" : $"{trophies}", isWin ? $"+{coins}" : "0", isWin && isOnFire);
 
+    /// <summary>For a match that pays nothing.</summary>
+    public void HidePrizes() => prizes.Active = false;
+
     public void SetPlayerScore(int score) => player.ShowScore(score);
 
     public void SetOpponentScore(int score) => opponent.ShowScore(score);

@@ -45,12 +45,23 @@ public sealed class TurnBanner : Node
         animator.Play("Intro");
     }
 
+    /// <summary>Takes the band away before its time.</summary>
+    public void Dismiss()
+    {
+        band.CancelTweens();
+        Fold(delay: 0);
+    }
+
     private void PlayIntro()
     {
+        band.CancelTweens();
         (band.Alpha, band.Scale) = (1, new Vector2(1, 0));
         streaks.Position = new Vector2(-160 * streaks.Scale.X, 0);
         streaks.MoveXTo(-streaks.Position.X, HoldSeconds + 0.2f);
         band.ScaleTo(1, 0.25f, Ease.OutBack);
-        band.ScaleTo(new Vector2(1, 0), 0.2f, Ease.InBack).After(HoldSeconds).OnComplete(() => band.Alpha = 0);
+        Fold(HoldSeconds);
     }
+
+    private void Fold(float delay) =>
+        band.ScaleTo(new Vector2(1, 0), 0.2f, Ease.InBack).After(delay).OnComplete(() => band.Alpha = 0);
 }
