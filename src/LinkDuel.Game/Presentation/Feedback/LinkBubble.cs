@@ -15,6 +15,7 @@ public sealed class LinkBubble : Node
 
     private static readonly Color EmptyColor = new(0, 0.5f, 1);
     private static readonly Color FullColor = new(1, 0.5f, 0);
+    private static readonly TextStyle LengthStyle = new(17) { Color = Palette.Ink };
 
     private readonly Box body;
     private readonly Box tail;
@@ -39,7 +40,7 @@ public sealed class LinkBubble : Node
         fill = bar.Add(new Box(BarWidth, 4, 2));
         rays = body.Add(new Image("fx/rays", 28) { Position = new(-12, 4), Color = Hue.Yellow.Main });
         icon = body.Add(new Image(null, 17) { Position = rays.Position });
-        length = body.Add(new Label("", TextStyles.Heading) { Position = new(11, 4) });
+        length = body.Add(new Label("", LengthStyle) { Position = new(11, 4) });
         fullIndicator = body.Add(new Box(32, 13, 7) { Position = new(13, 19), Gradient = Hue.Orange.Gradient });
         fullIndicator.Add(new Image("icons/move", 11) { Position = new(-8, 0) });
         fullIndicator.Add(new Label("+1", TextStyles.Caption) { Position = new(6, 0) });

@@ -1,4 +1,6 @@
+using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Presentation.Theme;
 using LinkDuel.Game.Tutorial;
 using LinkDuel.Game.Tutorial.Lessons;
 using LinkDuel.Harness;
@@ -99,6 +101,19 @@ public sealed class TutorialJourneyTests
 
         pupil.PlayToTheMenu();
         AssertTutorialIsOver(game);
+    }
+
+    [Fact]
+    public void TheResultsPromiseNoTrophiesToAPlayerWithoutAnAccount()
+    {
+        using var world = new World();
+        var game = world.StartTutorial(TutorialStage.Ability);
+        new Pupil(game).PlayUntil(() => game.CurrentMatch is { Director.IsGameOver: true });
+
+        world.RunFor(3);
+
+        Assert.Contains("CONTINUE", game.Texts);
+        Assert.DoesNotContain(game.Shown<Image>(), image => image.Picture == Icons.Coin);
     }
 
     [Fact]

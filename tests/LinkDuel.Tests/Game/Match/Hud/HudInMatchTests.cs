@@ -22,6 +22,27 @@ public sealed class HudInMatchTests
     }
 
     [Fact]
+    public void WhatLiesOverTheBoardMakesWayForALink()
+    {
+        using var duel = Duel.Between();
+        var (game, hud) = (duel.OnTurn, duel.OnTurn.Match.Hud);
+        string[] notices = ["BOOSTER READY!", "YOUR TURN!"];
+        duel.World.RunFor(4);
+        hud.Toasts.ShowBoosterReady();
+        hud.TurnBanner.Show(isMine: true);
+        hud.Mine.Moves.ShowLastMoveHint();
+        duel.World.RunFor(0.1);
+        Assert.Equal(notices, notices.Intersect(game.Texts));
+        Assert.Contains(game.Shown<HintTooltip>(), hint => hint.IsShowing);
+
+        duel.Hold(2);
+        duel.World.RunFor(0.25);
+
+        Assert.Empty(notices.Intersect(game.Texts));
+        Assert.DoesNotContain(game.Shown<HintTooltip>(), hint => hint.IsShowing);
+    }
+
+    [Fact]
     public void ADeveloperRestartsTheMatchWithEditedRules()
     {
         using var world = new World();
