@@ -13,6 +13,9 @@ public sealed class SoakSeries : IDisposable
     public const int MatchesPerSeries = 3;
 
     private const double LongestMatchSeconds = 1500;
+
+    /// <summary>What a match has unlocked is announced a moment after the menu has opened.</summary>
+    private const double PopupSeconds = 3;
     private const double BotMatchChance = 0.2;
     private const double OutageChance = 1 / 3.0;
 
@@ -63,13 +66,13 @@ public sealed class SoakSeries : IDisposable
 
     private SoakPlayer[] Meet()
     {
+        Array.ForEach(players, static player => player.Game.PressOnToMenu());
         var prefabs = World.Content.Prefabs;
         int[] tutorial = [ItemKeys.BasicsRuleSet, ItemKeys.BoosterRuleSet, ItemKeys.AbilityRuleSet];
         ruleSet = random.GetItems<int>([.. prefabs.RuleSetsDict.Keys.Except(tutorial).Order()], 1)[0];
         random.Shuffle(players);
         var playing = random.NextDouble() < BotMatchChance ? players[..1] : players;
 
-        ReturnToMenus();
         foreach (var player in playing)
         {
             player.ForgetLastMatch();
@@ -99,5 +102,15 @@ public sealed class SoakSeries : IDisposable
         return watch.IsOver;
     }
 
-    private void ReturnToMenus() => Array.ForEach(players, static player => player.Game.PressOnToMenu());
+    private void ReturnToMenus()
+    {
+        foreach (var game in players.Select(static player => player.Game))
+        {
+            game.BackendLink.Delay = TimeSpan.Zero;
+            game.PressOnToMenu();
+        }
+
+        World.RunFor(PopupSeconds);
+        Array.ForEach(players, static player => player.Game.PressOnToMenu());
+    }
 }

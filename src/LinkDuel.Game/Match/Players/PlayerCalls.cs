@@ -98,10 +98,9 @@ internal sealed class PlayerCalls(MatchContext match, NetworkPlayer player, Play
         scoring.SetScore(state.ReadInt());
         scoring.SetBonus(state.ReadInt());
         scoring.BonusDelay = state.ReadFloat();
-        if (state.ReadInt() is var moves && moves != player.Moves)
-        {
-            player.SetMoves(moves);
-        }
+
+        // The master resets the moves, so the owner's count can be the older one. Calls alone change them.
+        state.ReadInt();
 
         player.BoosterCounter = state.ReadInt();
 

@@ -28,6 +28,8 @@ public sealed class RealGame
         Resize(size.Width, size.Height);
     }
 
+    public string Profile => Path.GetFileName(Path.GetDirectoryName(logPath))!;
+
     public string Log => File.Exists(logPath) ? File.ReadAllText(logPath) : "";
 
     /// <summary>Waits on real time; a game that ends or never gets there fails the test with its log.</summary>
