@@ -30,7 +30,7 @@ internal sealed class VersusSide : Node
         var (top, bottom) = direction > 0 ? (far, hue.Dark) : (hue.Dark, far);
         field.Add(new Box(Screen.CoverSize.X, 3000) { Fill = far, Position = new(0, direction * (1500 + 258)) });
         field.Add(new Box(Screen.CoverSize.X, 260) { Gradient = new(top, bottom), Position = new(0, direction * 130) });
-        field.Add(new Box(Screen.CoverSize.X, 5) { Fill = hue.Light, Position = new(0, direction * 2.4f) });
+        field.Add(new Box(Screen.CoverSize.X, 5.5f) { Fill = hue.Light, Position = new(0, direction * 2.15f) });
 
         var row = Add(new Node { Position = new(0, direction * 112) });
         var place = new Vector2(direction * -90, 0);
