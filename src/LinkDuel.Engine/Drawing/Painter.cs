@@ -8,32 +8,34 @@ public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
 
-    private readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
-    private readonly RasterCache rasters = new();
+    private readonly SpriteBatch? batch;
+    private readonly RasterCache rasters;
     private readonly ArtLibrary art;
     private SKCanvas? canvas;
     private Matrix3x2 matrix;
     private Color tint;
     private bool isPlaced;
 
-    internal Painter(ArtLibrary art)
+    internal Painter(ArtLibrary art, GRContext? graphics)
     {
-        this.art = art;
+        (this.art, Graphics, rasters) = (art, graphics, new RasterCache(graphics));
+        batch = graphics is null ? null : new SpriteBatch(graphics);
         paint.StrokeCap = SKStrokeCap.Round;
     }
 
     /// <summary>The canvas, with its origin in the node's middle. Unlike the scene's, its y runs down.</summary>
+    /// <remarks>Pictures do not follow a transform made on it: they take their own.</remarks>
     public SKCanvas Canvas
     {
         get
         {
+            batch?.Flush();
             if (!isPlaced)
             {
                 isPlaced = true;
-                canvas!.SetMatrix(new SKMatrix(
-                    matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+                canvas!.SetMatrix(ToSkia(CanvasToPixels));
             }
 
             return canvas!;
@@ -43,8 +45,18 @@ public sealed class Painter : IDisposable
     /// <summary>Whether colours are drawn as their greys, until the enclosing <see cref="Scope"/> ends.</summary>
     public bool IsGrey { get; set; }
 
-    private float PixelsPerUnit =>
+    internal GRContext? Graphics { get; }
+
+    /// <summary>Whether this frame may trade a little sharpness for time.</summary>
+    internal bool IsHurried => !rasters.Waits;
+
+    /// <summary>How the node is scaled and turned on its way to the pixels, wherever it is.</summary>
+    internal Matrix3x2 Distortion => matrix with { Translation = default };
+
+    internal float PixelsPerUnit =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    private Matrix3x2 CanvasToPixels => matrix with { M21 = -matrix.M21, M22 = -matrix.M22 };
 
     public static SKRect Centred(Vector2 size) => new(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
 
@@ -67,11 +79,21 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Stretches a picture over a rectangle of the canvas.</summary>
-    public void DrawPicture(Picture picture, SKRect target, Color color)
+    public void DrawPicture(Picture picture, SKRect target, Color color) =>
+        DrawPicture(picture, target, color, Matrix3x2.Identity);
+
+    /// <param name="move">Takes the rectangle to its place on the canvas. It should not scale by much.</param>
+    public void DrawPicture(Picture picture, SKRect target, Color color, Matrix3x2 move)
     {
-        if (RasterOf(picture, MathF.Max(target.Width, target.Height)) is { } raster)
+        if (RasterOf(picture, MathF.Max(target.Width, target.Height)) is not { } raster)
         {
-            DrawRaster(raster, target, color);
+            return;
+        }
+
+        var toPixels = move * CanvasToPixels;
+        if (IsGrey || batch?.TryAdd(raster, raster.InkedIn(target), toPixels, (color * tint).ToSkia()) != true)
+        {
+            DrawRaster(raster, target, color, toPixels);
         }
     }
 
@@ -87,13 +109,13 @@ public sealed class Painter : IDisposable
         {
             var middle = Vector2.Transform(new Vector2(target.MidX, -target.MidY), matrix);
             var corner = Vector2.Round(middle - (new Vector2(image.Width, image.Height) / 2));
-            canvas!.ResetMatrix();
-            canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Fill(null, Color.White));
+            Canvas.ResetMatrix();
+            canvas!.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Fill(null, Color.White));
             isPlaced = false;
         }
         else if (rasters.StandInFor(artwork) is { } standIn)
         {
-            DrawRaster(standIn, target, Color.White);
+            DrawRaster(standIn, target);
         }
     }
 
@@ -104,7 +126,7 @@ public sealed class Painter : IDisposable
         {
             var place = SKMatrix.CreateScaleTranslation(
                 tile.Width / image.Width, tile.Height / image.Height, tile.Left, tile.Top);
-            using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, smooth, place);
+            using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Raster.Smooth, place);
             Canvas.DrawRect(target, Fill(shader, Color.White));
         }
     }
@@ -115,6 +137,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         ClearFilters();
+        batch?.Dispose();
         rasters.Dispose();
         paint.Dispose();
     }
@@ -122,6 +145,7 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas target, bool waitsForArt)
     {
         (canvas, rasters.Waits) = (target, waitsForArt);
+        batch?.BeginFrame(target);
         canvas.Clear(SKColors.Black);
         if (filters.Count > MostFilters)
         {
@@ -133,20 +157,28 @@ public sealed class Painter : IDisposable
 
     internal void EndFrame()
     {
-        canvas!.ResetMatrix();
-        rasters.EndFrame();
+        Canvas.ResetMatrix();
+        rasters.EndFrame(canvas!.DeviceClipBounds.Size);
+    }
+
+    internal void DrawRaster(Raster raster, SKRect target) => DrawRaster(raster, target, Color.White, CanvasToPixels);
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private void DrawRaster(Raster raster, SKRect target, Color color, Matrix3x2 toPixels)
+    {
+        batch?.Flush();
+        canvas!.SetMatrix(ToSkia(toPixels));
+        isPlaced = false;
+
+        // Smoothing an edge that shows nothing would take five times the triangles.
+        Fill(null, color).IsAntialias = raster.HasHardEdge;
+        canvas.DrawImage(raster.Image, raster.Inked, raster.InkedIn(target), Raster.Smooth, paint);
+        paint.IsAntialias = true;
     }
 
     private Raster? RasterOf(Picture picture, float side) =>
         art.Find(picture) is { } artwork && side > 0 ? rasters.AtLeast(artwork, side * PixelsPerUnit) : null;
-
-    private void DrawRaster(Raster raster, SKRect target, Color color)
-    {
-        // Smoothing an edge that shows nothing would take five times the triangles.
-        Fill(null, color).IsAntialias = raster.HasHardEdge;
-        Canvas.DrawImage(raster.Image, raster.Inked, raster.InkedIn(target), smooth, paint);
-        paint.IsAntialias = true;
-    }
 
     private SKPaint Prepare(SKColor color, SKShader? shader, SKColorFilter? filter)
     {
@@ -189,7 +221,7 @@ public sealed class Painter : IDisposable
     {
         public void Dispose()
         {
-            painter.canvas!.RestoreToCount(saveCount);
+            painter.Canvas.RestoreToCount(saveCount);
             (painter.IsGrey, painter.isPlaced) = (wasGrey, false);
         }
     }

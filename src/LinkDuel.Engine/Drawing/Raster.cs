@@ -11,14 +11,18 @@ internal sealed class Raster : IDisposable
 
     public Raster(SKImage image)
     {
-        Image = image;
+        (Image, Size) = (image, image.Info.Size);
         using var pixels = image.PeekPixels();
         var whole = image.Info.Rect;
         Inked = SKRectI.Intersect(SKRectI.Inflate(BoundsOf(pixels, 0), 1, 1), whole);
         HasHardEdge = !SKRectI.Inflate(whole, -1, -1).Contains(BoundsOf(pixels, FaintAlpha));
     }
 
-    public SKImage Image { get; }
+    public static SKSamplingOptions Smooth => new(SKFilterMode.Linear);
+
+    public SKImage Image { get; private set; }
+
+    public SKSizeI Size { get; }
 
     /// <summary>The pixels that show anything, and one more around them for the sampling to fade into.</summary>
     public SKRectI Inked { get; }
@@ -29,8 +33,18 @@ internal sealed class Raster : IDisposable
     /// <summary>Where <see cref="Inked"/> lies when the whole picture is stretched over a rectangle.</summary>
     public SKRect InkedIn(SKRect target)
     {
-        var (x, y) = (target.Width / Image.Width, target.Height / Image.Height);
+        var (x, y) = (target.Width / Size.Width, target.Height / Size.Height);
         return SKRect.Create(target.Left + (Inked.Left * x), target.Top + (Inked.Top * y), Inked.Width * x, Inked.Height * y);
+    }
+
+    /// <summary>Hands the pixels to the graphics card, so that they are not kept twice.</summary>
+    public void MoveTo(GRContext graphics)
+    {
+        if (Image.ToTextureImage(graphics) is { } texture)
+        {
+            Image.Dispose();
+            Image = texture;
+        }
     }
 
     public void Dispose() => Image.Dispose();

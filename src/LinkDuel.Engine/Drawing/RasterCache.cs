@@ -6,11 +6,14 @@ namespace LinkDuel.Engine.Drawing;
 /// Keeps pictures rasterised at the sizes they are drawn in. Sizes come in steps of √2, so a picture that grows or
 /// pulses is rasterised a few times, not once a frame.
 /// </summary>
-internal sealed class RasterCache : IDisposable
+/// <param name="graphics">What the rasters are drawn with; null for the processor.</param>
+internal sealed class RasterCache(GRContext? graphics) : IDisposable
 {
     private const int SmallestStep = 9;
     private const int LargestStep = 22;
-    private const long BudgetBytes = 32 << 20;
+
+    /// <summary>The cache holds as many bytes as this many windowfuls.</summary>
+    private const int BudgetInWindows = 12;
 
     private readonly Dictionary<(Artwork Artwork, int Width), Entry> entries = [];
     private readonly Dictionary<Artwork, Raster> lastDrawn = [];
@@ -42,15 +45,16 @@ internal sealed class RasterCache : IDisposable
         }
 
         entry.LastFrame = frame;
-        return Waits || entry.Making.IsCompleted ? lastDrawn[artwork] = entry.Making.Result : null;
+        return Waits || entry.IsMade ? lastDrawn[artwork] = entry.Take(graphics) : null;
     }
 
     public Raster? StandInFor(Artwork artwork) => lastDrawn.GetValueOrDefault(artwork) ?? artwork.Sketch;
 
     /// <summary>Drops the rasters that were drawn longest ago while the cache is over its budget.</summary>
-    public void EndFrame()
+    public void EndFrame(SKSizeI window)
     {
-        while (bytes > BudgetBytes && entries.MinBy(static entry => entry.Value.LastFrame) is var (key, oldest)
+        var budget = new SKImageInfo(window.Width, window.Height).BytesSize64 * BudgetInWindows;
+        while (bytes > budget && entries.MinBy(static entry => entry.Value.LastFrame) is var (key, oldest)
             && oldest.LastFrame < frame)
         {
             bytes -= oldest.Bytes;
@@ -82,12 +86,29 @@ internal sealed class RasterCache : IDisposable
 
     private sealed class Entry(Task<Raster> making, int bytes) : IDisposable
     {
-        public Task<Raster> Making => making;
+        private Raster? taken;
+
+        public bool IsMade => making.IsCompleted;
 
         public int Bytes => bytes;
 
         public long LastFrame { get; set; }
 
-        public void Dispose() => making.ContinueWith(static made => made.Result.Dispose(), TaskScheduler.Default);
+        public Raster Take(GRContext? graphics)
+        {
+            if (taken is null)
+            {
+                taken = making.Result;
+                if (graphics is not null)
+                {
+                    taken.MoveTo(graphics);
+                }
+            }
+
+            return taken;
+        }
+
+        /// <summary>A raster that was never taken is left to the collector, as it may still be in the making.</summary>
+        public void Dispose() => taken?.Dispose();
     }
 }

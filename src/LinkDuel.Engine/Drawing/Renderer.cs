@@ -15,7 +15,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     public void Draw(SKCanvas canvas, bool waitsForArt)
     {
-        painter ??= new Painter(stage.Art);
+        var graphics = canvas.Context as GRContext;
+        if (painter is null || painter.Graphics != graphics)
+        {
+            painter?.Dispose();
+            painter = new Painter(stage.Art, graphics);
+        }
+
         painter.BeginFrame(canvas, waitsForArt);
         var toPixels = stage.Viewport.Matrix;
         var tops = layers.Collect(stage.Scenes.Root);

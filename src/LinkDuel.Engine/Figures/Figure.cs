@@ -2,7 +2,6 @@ using System.Numerics;
 using LinkDuel.Engine.Drawing;
 using LinkDuel.Engine.Scenes;
 using Microsoft.Extensions.Logging;
-using SkiaSharp;
 
 namespace LinkDuel.Engine.Figures;
 
@@ -107,11 +106,8 @@ public sealed class Figure : Node, IUpdatable
         var unit = Size.Y / Model.Rig.Height;
         var toRig = Matrix3x2.CreateScale((limb.Mirrored ? -1 : 1) / unit, -1 / unit)
             * Matrix3x2.CreateTranslation(limb.At);
-        var m = toRig * bones[Model.IndexOf(limb.Bone)] * RigToNode;
-
-        using var scope = painter.Save();
-        painter.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, -m.M12, -m.M22, -m.M32, 0, 0, 1));
-        painter.DrawPicture(limb.Picture, Painter.Centred(Stage.Art.SizeOf(limb.Picture) * unit), Color.White);
+        var move = toRig * bones[Model.IndexOf(limb.Bone)] * RigToNode * Matrix3x2.CreateScale(1, -1);
+        painter.DrawPicture(limb.Picture, Painter.Centred(Stage.Art.SizeOf(limb.Picture) * unit), Color.White, move);
     }
 
     private void PoseBones()

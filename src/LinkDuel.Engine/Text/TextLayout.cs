@@ -15,6 +15,8 @@ internal sealed class TextLayout : IDisposable
     private readonly TextStyle style;
     private readonly float fontSize;
     private readonly SKTextBlob? blob;
+    private Raster? still;
+    private float stillSharpness;
 
     /// <param name="box">The room there is; a side of 0 is unbounded.</param>
     public TextLayout(string text, TextStyle style, Vector2 box, bool wraps, TextAlign align)
@@ -38,20 +40,45 @@ internal sealed class TextLayout : IDisposable
 
     public Vector2 Size { get; }
 
-    public void Draw(Painter painter, IReadOnlyList<Picture> icons)
+    /// <summary>Draws the letters at the very scale and angle that they have, which is costly whenever those change.</summary>
+    public void DrawLetters(Painter painter)
     {
-        if (blob is not null)
+        if (blob is null)
         {
-            if (style.Outline > 0)
-            {
-                var outline = painter.Stroke(style.OutlineColor, style.Outline * fontSize);
-                painter.Canvas.DrawText(blob, 0, style.Drop * fontSize, outline);
-                painter.Canvas.DrawText(blob, 0, 0, outline);
-            }
-
-            painter.Canvas.DrawText(blob, 0, 0, painter.Fill(style.Color));
+            return;
         }
 
+        if (style.Outline > 0)
+        {
+            DrawOutline(painter.Canvas, painter.Stroke(style.OutlineColor, style.Outline * fontSize));
+        }
+
+        painter.Canvas.DrawText(blob, 0, 0, painter.Fill(style.Color));
+    }
+
+    /// <summary>Draws the letters from a picture of them, which scales and turns for nothing.</summary>
+    /// <param name="sharpness">The pixels a unit that the picture needs at least.</param>
+    public void DrawStill(Painter painter, float sharpness)
+    {
+        if (blob is null)
+        {
+            return;
+        }
+
+        var bounds = SKRect.Inflate(blob.Bounds, fontSize * style.Outline, fontSize * (style.Outline + style.Drop));
+        if (still is null || stillSharpness < sharpness)
+        {
+            still?.Dispose();
+            stillSharpness = MathF.Ceiling(sharpness);
+            still = Rasterise(bounds);
+        }
+
+        bounds.Size = new SKSize(still.Size.Width / stillSharpness, still.Size.Height / stillSharpness);
+        painter.DrawRaster(still, bounds);
+    }
+
+    public void DrawSprites(Painter painter, IReadOnlyList<Picture> icons)
+    {
         foreach (var (index, place) in sprites)
         {
             if (index < icons.Count)
@@ -61,7 +88,35 @@ internal sealed class TextLayout : IDisposable
         }
     }
 
-    public void Dispose() => blob?.Dispose();
+    public void Dispose()
+    {
+        blob?.Dispose();
+        still?.Dispose();
+    }
+
+    private void DrawOutline(SKCanvas canvas, SKPaint stroke)
+    {
+        canvas.DrawText(blob, 0, style.Drop * fontSize, stroke);
+        canvas.DrawText(blob, 0, 0, stroke);
+    }
+
+    private Raster Rasterise(SKRect bounds)
+    {
+        var pixels = new SKSizeI((int)(bounds.Width * stillSharpness) + 1, (int)(bounds.Height * stillSharpness) + 1);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        surface.Canvas.Scale(stillSharpness);
+        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
+        if (style.Outline > 0)
+        {
+            (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, style.Outline * fontSize, style.OutlineColor.ToSkia());
+            DrawOutline(surface.Canvas, paint);
+        }
+
+        (paint.IsStroke, paint.Color) = (false, style.Color.ToSkia());
+        surface.Canvas.DrawText(blob, 0, 0, paint);
+        return new Raster(surface.Snapshot());
+    }
 
     private SKTextBlob? Place(List<List<TextPiece>> lines, TextAlign align, float width)
     {

@@ -11,6 +11,7 @@ namespace LinkDuel.Engine.Widgets;
 public class Label(string text, TextStyle style) : Node
 {
     private TextLayout? layout;
+    private Matrix3x2? drawnWith;
 
     public string Text
     {
@@ -40,7 +41,21 @@ public class Label(string text, TextStyle style) : Node
     // Laid out only when drawn or measured, which a game without a window hardly ever does.
     private TextLayout Layout => layout ??= new TextLayout(Text, Style, Size, Wraps, Align);
 
-    protected internal override void Draw(Painter painter) => Layout.Draw(painter, Sprites);
+    protected internal override void Draw(Painter painter)
+    {
+        var isMoving = drawnWith is { } before && before != painter.Distortion;
+        drawnWith = painter.Distortion;
+        if (isMoving && painter.IsHurried)
+        {
+            Layout.DrawStill(painter, MathF.Max(painter.PixelsPerUnit, Stage.Viewport.PixelsPerUnit));
+        }
+        else
+        {
+            Layout.DrawLetters(painter);
+        }
+
+        Layout.DrawSprites(painter, Sprites);
+    }
 
     protected override void OnResized() => DropLayout();
 

@@ -84,10 +84,8 @@ public class ParticleSystem(ParticleStyle style) : Node, IUpdatable
             var place = origin + (particle.Velocity * flown) + (style.Gravity * age * age / 2);
             var size = new Vector2(particle.Size * float.Lerp(1, style.EndScale, spent));
             var color = particle.Color.WithAlpha(particle.Color.A * MathF.Min(1, (1 - spent) / FadeShare));
-            using var scope = painter.Save();
-            painter.Canvas.Translate(Painter.ToCanvas(place));
-            painter.Canvas.RotateDegrees(-particle.Heading - (particle.Spin * age));
-            painter.DrawPicture(style.Picture, Painter.Centred(size), color);
+            var move = Matrix3x2.CreateRotation(float.DegreesToRadians(-particle.Heading - (particle.Spin * age)));
+            painter.DrawPicture(style.Picture, Painter.Centred(size), color, move with { Translation = Painter.ToCanvas(place) });
         }
     }
 

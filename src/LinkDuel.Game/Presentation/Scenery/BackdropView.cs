@@ -28,9 +28,7 @@ public sealed class BackdropView(Backdrop backdrop) : Node
 
     private void DrawMirrored(Painter painter, int side)
     {
-        using var scope = painter.Save();
-        painter.Canvas.Translate(side * (PictureSize.X - Overlap), 0);
-        painter.Canvas.Scale(-1, 1);
-        painter.DrawPicture(Backdrop.Picture, Painter.Centred(PictureSize), Color.White);
+        var move = Matrix3x2.CreateScale(-1, 1) * Matrix3x2.CreateTranslation(side * (PictureSize.X - Overlap), 0);
+        painter.DrawPicture(Backdrop.Picture, Painter.Centred(PictureSize), Color.White, move);
     }
 }

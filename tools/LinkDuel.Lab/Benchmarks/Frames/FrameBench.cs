@@ -44,8 +44,8 @@ internal static class FrameBench
 
     private static void MeasureFrames(string? only, int matchSeconds)
     {
-        using var world = new World(content: GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
         using var window = new GameWindow(NullLogger.Instance);
+        using var world = new World(content: GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
         using var speakers = new Speakers(world.Content.Sounds, NullLogger.Instance);
         using var icon = world.Content.Art.Rasterise("pieces/star", 32, 32);
         window.Show(icon);

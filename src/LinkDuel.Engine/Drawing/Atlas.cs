@@ -1,0 +1,108 @@
+using LinkDuel.Engine.Timing;
+using SkiaSharp;
+
+namespace LinkDuel.Engine.Drawing;
+
+/// <summary>One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.</summary>
+internal sealed class Atlas(GRContext graphics) : IDisposable
+{
+    private const int Width = 2048;
+    private const int Height = 1024;
+    private const int LongestSide = 190;
+    private const int ShelfStep = 16;
+
+    /// <summary>Keeps a picture's edge from sampling its neighbour.</summary>
+    private const int Gutter = 1;
+
+    /// <summary>A full atlas starts afresh, but not so often that a screen too rich for it would do so for ever.</summary>
+    private const int FramesBetweenResets = 5 * Clock.StepsPerSecond;
+
+    private readonly SKSurface? surface = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Width, Height));
+    private readonly Dictionary<Raster, SKRect> places = [];
+
+    /// <summary>For each height of shelf, where the next raster goes.</summary>
+    private readonly Dictionary<int, SKPointI> shelves = [];
+    private SKShader? shader;
+    private int usedHeight;
+    private int framesSinceReset = FramesBetweenResets;
+    private bool needsReset = true;
+
+    /// <summary>Paints with the atlas as it is now, in its own pixels.</summary>
+    public SKShader Shader
+    {
+        get
+        {
+            if (shader is null)
+            {
+                using var image = surface!.Snapshot();
+                shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Raster.Smooth);
+            }
+
+            return shader;
+        }
+    }
+
+    public void BeginFrame()
+    {
+        if (++framesSinceReset > FramesBetweenResets && needsReset)
+        {
+            (needsReset, framesSinceReset, usedHeight) = (false, 0, 0);
+            places.Clear();
+            shelves.Clear();
+            DropShader();
+            surface?.Canvas.Clear();
+        }
+    }
+
+    /// <summary>Where the raster's inked part lies, copied in if need be; null if it does not fit or belong.</summary>
+    public SKRect? PlaceOf(Raster raster)
+    {
+        if (places.TryGetValue(raster, out var place))
+        {
+            return place;
+        }
+
+        if (surface is null || raster is not { HasHardEdge: false, Inked: { Width: <= LongestSide, Height: <= LongestSide } }
+            || FindRoom(raster.Inked.Size) is not { } corner)
+        {
+            return null;
+        }
+
+        DropShader();
+        place = SKRectI.Create(corner, raster.Inked.Size);
+        surface.Canvas.DrawImage(raster.Image, raster.Inked, place, SKSamplingOptions.Default);
+        return places[raster] = place;
+    }
+
+    public void Dispose()
+    {
+        DropShader();
+        surface?.Dispose();
+    }
+
+    private SKPointI? FindRoom(SKSizeI size)
+    {
+        var height = (size.Height + Gutter + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelves.TryGetValue(height, out var corner) || corner.X + size.Width > Width)
+        {
+            if (usedHeight + height > Height)
+            {
+                needsReset = true;
+                return null;
+            }
+
+            corner = new SKPointI(0, usedHeight);
+            usedHeight += height;
+        }
+
+        shelves[height] = corner with { X = corner.X + size.Width + Gutter };
+        return corner;
+    }
+
+    /// <summary>While a shader holds the texture, drawing on it would copy all of it first.</summary>
+    private void DropShader()
+    {
+        shader?.Dispose();
+        shader = null;
+    }
+}
