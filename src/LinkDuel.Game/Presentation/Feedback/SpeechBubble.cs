@@ -12,11 +12,7 @@ public sealed class SpeechBubble : Node
 
     private static readonly Vector2 Padding = new(18, 12);
 
-    private readonly Label label = new("", TextStyles.Speech with { Size = 10 })
-    {
-        Size = new(TextWidth, 0),
-        Wraps = true,
-    };
+    private readonly Label label = new("", TextStyles.Speech with { Size = 10 }) { Wraps = true };
 
     private readonly Box outline = new(0, 0, 9 + Rim) { Fill = Palette.Ink };
     private readonly Box paper = new(0, 0, 9);
@@ -49,6 +45,7 @@ public sealed class SpeechBubble : Node
 
     public void Show()
     {
+        label.WrapEvenly(TextWidth);
         var size = label.TextSize + Padding;
         var (side, anchor) = (PointsUp ? -1 : 1, this.ScreenPosition.X);
         var reach = Screen.Right - EdgeMargin - (size.X / 2);

@@ -36,6 +36,9 @@ public sealed class Toast : Node
     /// <summary>Darkens what lies behind the words, so that they can be read over the board.</summary>
     public bool HasShadow { get; init; } = true;
 
+    /// <summary>How far the message floats up as it fades.</summary>
+    public float Rise { get; init; } = 22;
+
     /// <summary>Shows a preset, or the nearest one there is. The scale is that of its picture.</summary>
     public void SetToast(
         Vector2 position, int presetIndex, float scale = 1, Picture? customImage = null, string? customMessage = null)
@@ -75,7 +78,7 @@ public sealed class Toast : Node
         body.PopIn();
         body.RotateTo(0, 0.7f, Ease.OutElastic);
         rays.RotateTo(-70, LingerSeconds + 0.25f);
-        body.MoveYTo(22, 0.25f, Ease.InQuad).After(LingerSeconds);
+        body.MoveYTo(Rise, 0.25f, Ease.InQuad).After(LingerSeconds);
         body.FadeTo(0, 0.25f).After(LingerSeconds);
     }
 }

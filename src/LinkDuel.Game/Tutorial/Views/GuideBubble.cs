@@ -42,7 +42,8 @@ public sealed class GuideBubble : Node, IUpdatable
 
     public void Write(string text, float width, bool asksForTap)
     {
-        (words.Text, words.Size, tapCue.Active) = (text, new Vector2(width - Padding.X, 0), asksForTap);
+        (words.Text, tapCue.Active) = (text, asksForTap);
+        words.WrapEvenly(width - Padding.X);
         paper.Size = new Vector2(width, MathF.Max(words.TextSize.Y, 2 * Corner) + Padding.Y);
         outline.Size = paper.Size + new Vector2(2 * Rim);
         words.Position = body.Position = new Vector2(RightOfTail - (width / 2), -TailHeight - (paper.Size.Y / 2));

@@ -84,9 +84,12 @@ public sealed class PlayerPanel : Node
         ground.MoveTo(Side.At(isAside ? SideStep : 0, 0), 0.3f, Ease.InOutSine).After(isAside ? 0 : 0.2f);
     }
 
-    /// <summary>A player alone has no score to compare and no booster, whose place the moves take.</summary>
-    public void ShowAlone() =>
-        (Score.Active, Moves.Position, Moves.Scale) = (false, Side.At(-136, 94), new Vector2(LoneMovesScale));
+    /// <summary>A player alone has no score to compare, no line and no booster, whose place the moves take.</summary>
+    public void ShowAlone()
+    {
+        Score.Active = ping.Active = false;
+        (Moves.Position, Moves.Scale) = (Side.At(-136, 94), new Vector2(LoneMovesScale));
+    }
 
     public void ShowAllowed(bool allowSquareAbility, bool allowPerk) =>
         perkBar.ShowAllowed(allowSquareAbility, allowPerk);

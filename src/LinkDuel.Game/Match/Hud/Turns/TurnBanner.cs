@@ -27,7 +27,7 @@ public sealed class TurnBanner : Node
         }
 
         band.Add(round);
-        toast = band.Add(new Toast(presets) { HasShadow = false });
+        toast = band.Add(new Toast(presets) { HasShadow = false, Rise = 0 });
         animator = new Animator(this) { ["Intro"] = PlayIntro };
     }
 
