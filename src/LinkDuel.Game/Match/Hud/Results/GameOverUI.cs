@@ -46,6 +46,7 @@ public sealed class GameOverUI : Node
             {
                 content.ScaleTo(0.85f, 0.3f, Ease.InBack);
                 content.FadeTo(0, 0.3f, Ease.InQuad);
+                backdrop.Close();
             },
         };
     }
@@ -100,7 +101,10 @@ public sealed class GameOverUI : Node
         animator.Play("Intro");
 
         yield return Wait.Seconds(PostScreenDelay);
-        backdrop.Open();
+        if (!IsConfirmed)
+        {
+            backdrop.Open();
+        }
     }
 
     private void PlayIntro()

@@ -7,7 +7,9 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
     private const float ClosedHole = 0.1f;
     private const float OpenRadius = 122;
     private const float OpenAlpha = 0.7f;
+    private const float PatternAlpha = 0.13f;
     private const float OpeningSeconds = 1;
+    private const float ClosingSeconds = 0.3f;
 
     private static readonly Vector2 Drift = new(9, 6);
 
@@ -18,7 +20,7 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
     {
         Mode = ImageMode.Tile,
         TileSize = new(96),
-        Alpha = 0.13f,
+        Alpha = PatternAlpha,
     };
 
     public ResultsBackdrop()
@@ -26,7 +28,7 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
         // Behind the character on the podium, who hides the hole for as long as it is small.
         Position = new Vector2(0, 84);
         Add(new Curtain(Palette.Shade.WithAlpha(0.3f)));
-        var wall = Add(new Wall(iris)).Add(new Node { Material = iris });
+        var wall = Add(new Wall(iris, fill)).Add(new Node { Material = iris });
         wall.Add(fill);
         wall.Add(pattern);
         Add(rim);
@@ -47,6 +49,20 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
         pattern.FadeTo(0, OpeningSeconds);
     }
 
+    /// <summary>Leaves a plain wall: with the podium gone, the hole would show an empty stage.</summary>
+    public void Close()
+    {
+        foreach (var part in (Node[])[this, fill, pattern])
+        {
+            part.CancelTweens();
+        }
+
+        this.TweenValue(iris.GetFloat(HoleSize), 0, ClosingSeconds, SetHole, Ease.InQuad);
+        rim.FadeTo(0, ClosingSeconds, Ease.InExpo);
+        fill.FadeTo(1, ClosingSeconds);
+        pattern.FadeTo(PatternAlpha, ClosingSeconds);
+    }
+
     public void Update() => pattern.TileOffset += Drift * Stage.Clock.DeltaTime;
 
     private void SetHole(float size)
@@ -55,14 +71,15 @@ internal sealed class ResultsBackdrop : Node, IUpdatable
         rim.Size = new Vector2(2 * OpenRadius * size);
     }
 
-    /// <summary>Spares the drawing of all that the iris does not show.</summary>
+    /// <summary>Until it thins, spares the drawing of all that the iris does not show.</summary>
     private sealed class Wall : Node, ICover
     {
         private readonly Material iris;
+        private readonly Node paint;
 
-        public Wall(Material iris) => (this.iris, Size) = (iris, Screen.CoverSize);
+        public Wall(Material iris, Node paint) => (this.iris, this.paint, Size) = (iris, paint, Screen.CoverSize);
 
-        public bool IsOpaque => true;
+        public bool IsOpaque => paint.Alpha >= 1;
 
         public float HoleRadius => iris.GetFloat(HoleSize) * OpenRadius;
     }
