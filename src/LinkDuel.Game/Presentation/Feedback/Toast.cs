@@ -2,12 +2,13 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Presentation.Feedback;
 
-/// <summary>A message with an optional picture that pops up, lingers and floats away.</summary>
+/// <summary>A message, with an optional picture above it, that pops up, lingers and floats away.</summary>
 public sealed class Toast : Node
 {
     private const float ScaleMin = 0.1f;
     private const float ScaleMax = 2.5f;
     private const float PictureSide = 34;
+    private const float PictureGap = 10;
     private const float LingerSeconds = 1.05f;
     private const float DismissSeconds = 0.12f;
     private const float EdgeMargin = 8;
@@ -56,11 +57,11 @@ public sealed class Toast : Node
     {
         (text.Text, text.Style, rays.Color) = (message, text.Style with { Color = color }, color);
         (image.Picture, picture.Visible) = (shown, shown is not null);
-        text.Position = new Vector2(0, shown is null ? 0 : -(PictureSide * picture.Scale.Y / 2) - EdgeMargin);
-        (shadow.Position, shadow.Size, shadow.Visible) = (text.Position, text.TextSize * ShadowSpread, HasShadow);
+        picture.Position = new Vector2(0, (PictureSide * picture.Scale.Y / 2) + PictureGap);
+        (shadow.Size, shadow.Visible) = (text.TextSize * ShadowSpread, HasShadow);
 
         var reach = Vector2.Max(((Screen.Size - text.TextSize) / 2) - new Vector2(EdgeMargin), Vector2.Zero);
-        Position = Vector2.Clamp(position, -reach - text.Position, reach);
+        Position = Vector2.Clamp(position, -reach, reach);
         animator.Play("Intro");
     }
 
