@@ -11,6 +11,7 @@ internal sealed class ClientPump(RoomClient rooms, BackendClient backend, AudioE
     {
         Own(rooms);
         rooms.Scenes.UseLoader(Stage.Scenes.Load);
+        rooms.Scenes.MayFollow = static scene => scene == Constants.Scenes.MultiplayerGame;
         Stage.Scenes.Loaded.Subscribe(this, scene => rooms.Scenes.NotifyLoaded(scene.Name));
         Stage.Receiving.Subscribe(this, () =>
         {

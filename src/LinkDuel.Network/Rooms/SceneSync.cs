@@ -22,6 +22,9 @@ public sealed class SceneSync
     /// <summary>Whether the master's loads are published, and followed by this client.</summary>
     public bool AutomaticallySync { get; set; }
 
+    /// <summary>The scenes that a room may send this client to. The name comes from another player.</summary>
+    public Predicate<string> MayFollow { get; set; } = static _ => true;
+
     public bool IsLoading { get; internal set; }
 
     /// <summary>Tells how to start loading a scene. Without a loader nothing is loaded and nothing waits.</summary>
@@ -52,7 +55,7 @@ public sealed class SceneSync
     internal void Follow(JoinedRoom room)
     {
         var wanted = room.Properties.GetText(RoomKeys.Scene);
-        if (AutomaticallySync && wanted.Length > 0 && wanted != scene)
+        if (AutomaticallySync && wanted.Length > 0 && wanted != scene && MayFollow(wanted))
         {
             Load(wanted);
         }

@@ -26,12 +26,12 @@ public static class MatchState
         var (first, second) = (Of(one.Match), Of(other.Match));
         if (first != second)
         {
-            throw new DivergenceException(
-                $"The clients differ at step {one.World.Steps}.\n{one.Device.Name}:\n{first}\n{other.Device.Name}:\n{second}");
+            throw new DivergenceException($"The clients differ at step {one.World.Steps}.\n"
+                + $"{one.Device.Name}:\n{first}\n{other.Device.Name}:\n{second}");
         }
     }
 
-    /// <summary>What the diagram does not show: the pieces that are not worth 1, and the tiles with a modifier.</summary>
+    /// <summary>What the diagram does not show: pieces that are not worth 1, and tiles with a modifier.</summary>
     private static IEnumerable<string> ValuesOf(MatchContext match) =>
         from tile in match.Grid.TileList
         where tile.CurrentItem is { Bonus: not 1 } or { Hitpoints: not 1 } || tile.CurrentTileModifier is not null

@@ -4,7 +4,7 @@ using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Harness.Soak;
 
-/// <summary>Follows one match to its end: the clients' states, their outcomes, their pay, and what acts in it.</summary>
+/// <summary>Follows one match to its end: the clients' states, outcomes and pay, and what acts in it.</summary>
 internal sealed class MatchWatch(IReadOnlyList<SoakPlayer> players, Outage? outage, SoakTally tally)
 {
     private readonly double startedAt = players[0].Game.World.Seconds;
@@ -48,7 +48,7 @@ internal sealed class MatchWatch(IReadOnlyList<SoakPlayer> players, Outage? outa
         }
 
         var isResumeDue = outage is not { HasBegun: true } or { IsShort: true, StruckStartedMatch: true };
-        if (isResumeDue && (endings.Count == 0 || endings.Values.Any(static end => end.Cause == EndingCause.ConnectionLost)))
+        if (isResumeDue && endings.Values.All(static end => end.Cause == EndingCause.ConnectionLost))
         {
             throw new StallException("The match was lost to a connection that came back in time.");
         }
@@ -62,9 +62,8 @@ internal sealed class MatchWatch(IReadOnlyList<SoakPlayer> players, Outage? outa
         }
     }
 
-    private static string ScoresOf(MatchContext match) => string.Join(
-        " : ",
-        match.RoomInfo.NetworkPlayers.Values.OrderBy(static each => each.PlayerKey).Select(static each => each.Counters.Score));
+    private static string ScoresOf(MatchContext match) => 
+        string.Join(" : ", match.RoomInfo.PlayersByKey.Select(static player => player.Counters.Score));
 
     private bool HasMissedTheEnd(SoakPlayer player) =>
         outage is { HasEnded: true } && player.Game is { IsInMatchScene: false, CanPlay: true };

@@ -1,4 +1,4 @@
-using LinkDuel.Game.Common;
+using LinkDuel.Game.Match;
 using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Harness.Soak;
@@ -20,7 +20,11 @@ public enum OutageKind
 internal sealed class Outage(Random random, SoakPlayer victim)
 {
     private const double LatestStart = 110;
-    private const double LongChance = 0.25;
+    private const double LongChance = 0.35;
+    private const int LongestSeconds = 45;
+
+    /// <summary>What leaves time to reconnect, or to start the game, within the window of 30 s.</summary>
+    private const int ShortSeconds = 20;
 
     private static readonly (string Name, Func<TestGame, bool> Holds)[] Situations =
     [
@@ -28,7 +32,7 @@ internal sealed class Outage(Random random, SoakPlayer victim)
         ("in mid-link", static game => game.Match.Controller is { TileLink.Count: > 1, IsExecuting: false }),
         ("in mid-execution", static game => game.Match.Controller.IsExecuting),
         ("in mid-booster", static game => game.Match.Effects.IsBusy && game.Match.Controller.TileLink.Count == 0),
-        ("between turns", static game => game.Match.Director.GameState != Game.Match.GameState.Play),
+        ("between turns", static game => game.Match.Director.GameState != GameState.Play),
     ];
 
     private readonly OutageKind kind = (OutageKind)random.Next(Enum.GetValues<OutageKind>().Length);
@@ -36,16 +40,19 @@ internal sealed class Outage(Random random, SoakPlayer victim)
 
     // Squared, so that the few seconds in which a match is set up get their share.
     private readonly double notBefore = victim.Game.World.Seconds + (Math.Pow(random.NextDouble(), 2) * LatestStart);
-    private readonly double seconds = random.NextDouble() < LongChance ? random.Next(32, 45) : random.Next(0, 20);
+    private readonly double seconds = random.NextDouble() < LongChance
+        ? double.Lerp(ShortSeconds, LongestSeconds, random.NextDouble())
+        : double.Lerp(0, ShortSeconds, Math.Pow(random.NextDouble(), 2));
+
     private int stepsIntoSituation = random.Next(150);
     private double? endsAt;
 
     public SoakPlayer Victim => victim;
 
     /// <summary>Whether it is over in time for the victim to play on.</summary>
-    public bool IsShort => seconds < Constants.Timer.BaseTechnicalTime;
+    public bool IsShort => seconds < ShortSeconds;
 
-    /// <summary>The room's flag says whether the match had begun when the victim dropped out.</summary>
+    /// <summary>Whether the first turn had begun when the victim dropped out.</summary>
     public bool StruckStartedMatch { get; private set; }
 
     public bool HasBegun => endsAt is not null;
@@ -71,5 +78,6 @@ internal sealed class Outage(Random random, SoakPlayer victim)
     }
 
     public override string ToString() =>
-        $"{kind} of {victim.Name} {situation.Name} for {seconds} s{(HasBegun ? $", until {endsAt:0.0} s" : ", still to come")}";
+        $"{kind} of {victim.Name} {situation.Name} for {seconds:0.0} s, "
+        + (HasBegun ? $"until {endsAt:0.0} s" : "still to come");
 }

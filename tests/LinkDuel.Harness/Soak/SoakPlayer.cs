@@ -6,7 +6,7 @@ using LinkDuel.Network.Rooms.Wire;
 
 namespace LinkDuel.Harness.Soak;
 
-/// <summary>One person of a soak, who outlasts the runs of their game, and what is on record about their match.</summary>
+/// <summary>One person of a soak, who outlasts the runs of their game, and the record of their match.</summary>
 public sealed class SoakPlayer
 {
     private const float DawdleChance = 0.02f;
@@ -79,7 +79,8 @@ public sealed class SoakPlayer
 
     private TestGame Watch(TestGame game)
     {
-        game.Services.Rooms.MessageTraced += (direction, message) => messages.Add((game.World.Steps, direction, message));
+        game.Services.Rooms.MessageTraced += (direction, message) =>
+            messages.Add((game.World.Steps, direction, message));
         game.BackendLink.Arrived += request =>
             Payments += request.Target.Contains(CloudFunctions.UpdateWinStreak, StringComparison.Ordinal) ? 1 : 0;
         return game;

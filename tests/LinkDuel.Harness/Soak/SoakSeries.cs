@@ -39,7 +39,7 @@ public sealed class SoakSeries : IDisposable
 
     /// <summary>What was drawn for the current match.</summary>
     public string Conditions =>
-        $"Rule set {ruleSet}; lines: {string.Join(", ", players.Zip(lines, static (who, line) => $"{who.Name} {line}"))}; {outage}";
+        string.Join("; ", [$"Rule set {ruleSet}", .. players.Zip(lines, Describe), $"{outage}"]);
 
     /// <summary>Every message that each player's client has sent and handled in the current match.</summary>
     public IEnumerable<string> MessageLogs =>
@@ -63,6 +63,8 @@ public sealed class SoakSeries : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    private static string Describe(SoakPlayer player, SlowLine line) => $"{player.Name} {line}";
 
     private SoakPlayer[] Meet()
     {

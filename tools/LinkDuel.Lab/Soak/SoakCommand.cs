@@ -72,8 +72,8 @@ internal sealed class SoakCommand(NetworkKind network)
         File.WriteAllLines(logs, series.MessageLogs);
         Console.WriteLine(
             $"""
-            FAILED at step {series.World.Steps}, replay with: ./lab soak --matches {number} --seed {seed} --network {network}
-            {series.Conditions}
+            FAILED, replay with: ./lab soak --matches {number} --seed {seed} --network {network}
+            At step {series.World.Steps}. {series.Conditions}
             Both clients' messages: {logs}
             {(failure is HarnessException ? failure.Message : failure)}
 

@@ -6,7 +6,7 @@ internal sealed class ConnectionWatch(MatchContext match)
     /// <summary>Whether the opponent is gone.</summary>
     public bool IsTechnical { get; set; }
 
-    /// <summary>From the opponent's drop until its client has the match again, which is some time after its return.</summary>
+    /// <summary>From the opponent's drop until its client, some time after its return, has the match again.</summary>
     public bool IsOpponentAway { get; set; }
 
     /// <summary>The seconds of absence that this match still forgives.</summary>

@@ -26,7 +26,7 @@ internal sealed class TurnClock(MatchContext match)
 
     public bool IsTimeUp { get; private set; }
 
-    /// <summary>Whether the master has said that the time is over, which the acting client has yet to confirm.</summary>
+    /// <summary>Whether the master has called the time, which counts once the acting client confirms it.</summary>
     public bool IsTimeCalled { get; private set; }
 
     private GameManager Director => match.Director;

@@ -150,7 +150,8 @@ public sealed class Room
                 when isMaster || !write.Changes.ContainsKey(RoomKeys.Scene):
                 WriteRoomProperties(sender, write.Changes, relayed);
                 break;
-            case SetProperties write when (isMaster || write.Actor == sender.Actor) && SeatOf(write.Actor)?.Properties.TryWrite(sender.UserId, write.Changes) == true:
+            case SetProperties write when (isMaster || write.Actor == sender.Actor)
+                && SeatOf(write.Actor)?.Properties.TryWrite(sender.UserId, write.Changes) == true:
                 Broadcast(relayed);
                 break;
             case SetMaster next when isMaster && SeatOf(next.Actor)?.Peer is not null:

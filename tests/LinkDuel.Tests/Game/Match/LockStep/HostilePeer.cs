@@ -6,7 +6,7 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Tests.Game.Match.LockStep;
 
-/// <summary>Makes a game send random calls, properties, events and states, most of them in a shape that is expected.</summary>
+/// <summary>Makes a game send random calls, properties, events and states, many in an expected shape.</summary>
 internal sealed class HostilePeer(TestGame game, Random random)
 {
     private static readonly string[] Calls = [.. NamesIn(typeof(Constants.Rpc)), "SetScore", "NoSuchCall"];
@@ -35,9 +35,14 @@ internal sealed class HostilePeer(TestGame game, Random random)
             return;
         }
 
-        var views = match.RoomInfo.PlayerObjects.Select(player => player.View)
-            .Concat([match.Director.View, Rooms.BindSceneView(ViewIds.Board), Rooms.BindSceneView(ViewIds.LinkController)]);
-        var (view, name) = (Any([.. views]), Any(mayEndTheMatch ? Calls : [.. Calls.Except(Endings)]));
+        NetworkView[] views =
+        [
+            .. match.RoomInfo.PlayerObjects.Select(player => player.View),
+            match.Director.View,
+            Rooms.BindSceneView(ViewIds.Board),
+            Rooms.BindSceneView(ViewIds.LinkController),
+        ];
+        var (view, name) = (Any(views), Any(mayEndTheMatch ? Calls : [.. Calls.Except(Endings)]));
 
         // One of the shapes is the call's own.
         foreach (var shape in Shapes)
@@ -45,7 +50,8 @@ internal sealed class HostilePeer(TestGame game, Random random)
             view.Call(name, RpcTarget.Others, Values(shape));
         }
 
-        Any<PropertyOwner>([room, .. room.Players]).SetProperty(Any(Keys), Value(Any([.. "iifbsa"])));
+        var key = mayEndTheMatch && random.Next(2) == 0 ? (PropertyKey)(byte)random.Next(240, 256) : Any(Keys);
+        Any<PropertyOwner>([room, .. room.Players]).SetProperty(key, Value(Any([.. "iifbsa"])));
         Rooms.RaiseEvent((byte)random.Next(58, 66), Values("sff"));
         ForgeState(view, view == match.Director.View ? "iiiiffffiifb" : "iifiibibbii");
     }

@@ -13,22 +13,25 @@ public sealed class HostilePeerTests
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 8)];
 
-    /// <summary>An error in the victim's log ends the test. The seed also picks the rules, the seats and the items.</summary>
+    /// <summary>An error in the victim's log fails the test. The seed also picks the rules and the items.</summary>
     [Theory]
     [MemberData(nameof(Seeds))]
     public void RandomCallsAndPropertiesCannotCrashTheOtherClient(int seed)
     {
         var random = new Random(seed);
-        var kit = Kit.Draw(World.ShippedContent.Prefabs, random);
-        using var duel = Duel.Between(RuleSets.BonusBall + random.Next(8), seed, first: (Seat)(seed / 2 % 2), kit);
-        var (attacker, victim) = (duel.Games[seed % 2], duel.Games[1 - (seed % 2)]);
+        using var world = new World(seed);
+        TestGame[] games = [world.Join("Ann").WaitForMenu(), world.Join("Bob").WaitForMenu()];
+        Array.ForEach(games, game => Kit.Draw(world.Content.Prefabs, random).Equip(game.Device));
+        Pairing.Meet(games, RuleSets.BonusBall + random.Next(8));
+        var (attacker, victim, attacksTheSetUp) = (games[seed % 2], games[1 - (seed % 2)], seed % 8 >= 6);
+        world.RunUntil(() => attacksTheSetUp || victim.IsBetweenMoves);
         attacker.Log.Expect("");
         var peer = new HostilePeer(attacker, random);
 
         for (var attack = 0; attack < 600; attack++)
         {
             peer.SendSomething(mayEndTheMatch: attack > 400);
-            duel.World.RunFor(StepsBetweenAttacks / 60.0);
+            world.RunFor(StepsBetweenAttacks / 60.0);
         }
 
         Assert.True(victim.Services.Rooms.IsConnected);

@@ -28,7 +28,7 @@ public sealed class ResumeTests
         Assert.All(duel.Games, game => Assert.Equal(before, MatchState.Of(game.Match)));
     }
 
-    /// <summary>The steps span a turn's last link, the collapse, the change of round and the next turn's start.</summary>
+    /// <summary>The steps span a round's last link, the collapse, and the start of the next round.</summary>
     [Theory]
     [InlineData(Seat.Host)]
     [InlineData(Seat.Guest)]

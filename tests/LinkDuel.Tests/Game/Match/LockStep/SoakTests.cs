@@ -12,6 +12,15 @@ public sealed class SoakTests
     [InlineData(3, 3, NetworkKind.Bad)]
     public void AShortSamplePlaysInStep(int seed, int matches, NetworkKind network) => Play(seed, matches, network);
 
+    [Theory]
+    [InlineData(6, 1, NetworkKind.Slow)] // Control returned before the collapse, and a move came in a turn's intro.
+    [InlineData(4, 1, NetworkKind.Slow)] // The board collapsed under an effect, and a stream took moves away.
+    [InlineData(1, 3, NetworkKind.Slow)] // A turn began before the refill.
+    [InlineData(3, 1, NetworkKind.Slow)] // The end of the time crossed a move.
+    [InlineData(29, 2, NetworkKind.Bad)] // A rejoined bot match waited for a second person.
+    public void ASeedThatOnceFailedPlaysInStep(int seed, int matches, NetworkKind network) =>
+        Play(seed, matches, network);
+
     [Fact]
     public void TheSoakFailsWhenOneBoardIsTamperedWith()
     {
@@ -32,7 +41,7 @@ public sealed class SoakTests
         Assert.Contains(series.MessageLogs, line => line.Contains("ExecuteLink"));
     }
 
-    internal static void Play(int seed, int matches, NetworkKind network)
+    private static void Play(int seed, int matches, NetworkKind network)
     {
         using var series = new SoakSeries(seed, network, new SoakTally());
         for (var match = 0; match < matches; match++)
