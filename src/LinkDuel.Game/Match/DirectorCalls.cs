@@ -50,7 +50,7 @@ internal sealed class DirectorCalls(MatchContext match) : Node
     {
         var call = key switch
         {
-            
+
             Constants.Key.ResumeMatch => Rpc.ResumeMatch,
             Constants.Key.NewTurn => Rpc.TimeUp,
             Constants.Key.NextPlayerDelay => Rpc.NextPlayer,

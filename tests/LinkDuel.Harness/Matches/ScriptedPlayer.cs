@@ -4,7 +4,6 @@ using LinkDuel.Engine.Input;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
-using LinkDuel.Game.Board.Pieces;
 
 namespace LinkDuel.Harness.Matches;
 

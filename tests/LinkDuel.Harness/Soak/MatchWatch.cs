@@ -62,7 +62,7 @@ internal sealed class MatchWatch(IReadOnlyList<SoakPlayer> players, Outage? outa
         }
     }
 
-    private static string ScoresOf(MatchContext match) => 
+    private static string ScoresOf(MatchContext match) =>
         string.Join(" : ", match.RoomInfo.PlayersByKey.Select(static player => player.Counters.Score));
 
     private bool HasMissedTheEnd(SoakPlayer player) =>

@@ -2,8 +2,8 @@ using LinkDuel.Game.Board.Links.Execution;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Board.Views;
 using LinkDuel.Game.Match;
-using LinkDuel.Network.Rooms;
 using LinkDuel.Game.Match.Sync;
+using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Board.Links;
 
