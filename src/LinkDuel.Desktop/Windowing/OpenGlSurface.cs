@@ -8,6 +8,9 @@ namespace LinkDuel.Desktop.Windowing;
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+
+    /// <summary>For glyphs, buffers and spare textures. The pictures are not counted: the engine keeps those.</summary>
+    private const long CacheBytes = 16 << 20;
     private const uint GlRenderer = 0x1F01;
 
     private SDL_GLContextState* context;
@@ -97,6 +100,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         SDL_GL_SetSwapInterval(1);
         functions = GRGlInterface.CreateOpenGl(FindFunction);
         skia = functions is null ? null : GRContext.CreateGl(functions);
+        skia?.SetResourceCacheLimit(CacheBytes);
         return skia is not null;
     }
 

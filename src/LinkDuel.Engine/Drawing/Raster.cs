@@ -40,7 +40,7 @@ internal sealed class Raster : IDisposable
     /// <summary>Hands the pixels to the graphics card, so that they are not kept twice.</summary>
     public void MoveTo(GRContext graphics)
     {
-        if (Image.ToTextureImage(graphics) is { } texture)
+        if (Image.ToTextureImage(graphics, mipmapped: false, budgeted: false) is { } texture)
         {
             Image.Dispose();
             Image = texture;

@@ -13,7 +13,7 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
     private const int LargestStep = 22;
 
     /// <summary>The cache holds as many bytes as this many windowfuls.</summary>
-    private const int BudgetInWindows = 12;
+    private const int BudgetInWindows = 10;
 
     private readonly Dictionary<(Artwork Artwork, int Width), Entry> entries = [];
     private readonly Dictionary<Artwork, Raster> lastDrawn = [];

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using LinkDuel.Desktop;
 using LinkDuel.Desktop.Devices;
 using LinkDuel.Desktop.Windowing;
 using LinkDuel.Game;
@@ -51,6 +52,7 @@ internal static class FrameBench
         window.Show(icon);
 
         var game = world.Join("HappyWizard", host => host with { AudioOutput = speakers.Output });
+        game.Stage.Scenes.Persistent.Add(new MemoryTidier());
         var tour = new Tour(game);
         var frames = new FrameRecorder(game, window);
         Console.WriteLine($"A step and its drawing at {window.PixelSize.X} x {window.PixelSize.Y}, in milliseconds:");
