@@ -20,7 +20,7 @@ internal sealed class DirectorCalls(MatchContext match) : Node
         FromMaster(Rpc.NextRound, Director.Rounds.NextRound);
         FromMaster(Rpc.ResetMoves, Director.Rounds.ResetMoves);
         FromMaster(Rpc.ResetTime, Director.Clock.ResetTime);
-        FromMaster(Rpc.NextPlayer, Director.Turns.NextPlayer);
+        FromMaster(Rpc.NextPlayer, Director.HandOver.NextPlayer);
 
         var view = Director.View;
         Own(view.On<int>(Rpc.ChangeTime, Director.Clock.ChangeTime, Director.IsActing));
@@ -50,7 +50,6 @@ internal sealed class DirectorCalls(MatchContext match) : Node
     {
         var call = key switch
         {
-
             Constants.Key.ResumeMatch => Rpc.ResumeMatch,
             Constants.Key.NewTurn => Rpc.TimeUp,
             Constants.Key.NextPlayerDelay => Rpc.NextPlayer,

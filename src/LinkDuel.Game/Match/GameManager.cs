@@ -40,6 +40,7 @@ public sealed class GameManager : Node, IUpdatable
         Opening = flow.Add(new MatchStart(match));
         Resume = flow.Add(new MatchResume(match));
         Turns = flow.Add(new TurnCycle(match));
+        HandOver = flow.Add(new TurnHandOver(match));
         Ending = flow.Add(new MatchEnding(match));
     }
 
@@ -103,6 +104,8 @@ public sealed class GameManager : Node, IUpdatable
     internal MatchResume Resume { get; }
 
     internal TurnCycle Turns { get; }
+
+    internal TurnHandOver HandOver { get; }
 
     internal TurnClock Clock { get; }
 

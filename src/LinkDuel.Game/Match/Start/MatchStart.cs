@@ -46,7 +46,7 @@ internal sealed class MatchStart(MatchContext match) : Node
         // Each client draws for itself; the master's choice is streamed to the other before the first turn.
         Director.Turns.CurrentPlayerIndex = new FirstTurn(match).SelectRandomPlayer().PlayerKey;
         Log.LogInformation("SelectRandomPlayer {Key}", Director.Turns.CurrentPlayerIndex);
-        Director.Turns.ScheduleTurn();
+        Director.HandOver.ScheduleTurn();
 
         match.RoomManager.Snapshots.SaveStaticRoomData();
         if (match.Rooms.IsMasterClient)

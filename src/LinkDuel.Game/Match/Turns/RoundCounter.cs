@@ -56,7 +56,7 @@ internal sealed class RoundCounter(MatchContext match)
         }
 
         Log.LogInformation("MOVE TO NEXT ROUND,GAME NOT FINISHED");
-        Director.Turns.ScheduleTurn();
+        Director.HandOver.ScheduleTurn();
         if (match.Rooms.IsMasterClient)
         {
             Director.View.Call(Constants.Rpc.ResetMoves, RpcTarget.All);

@@ -6,14 +6,11 @@ using LinkDuel.Network.Rooms;
 
 namespace LinkDuel.Game.Match.Turns;
 
-/// <summary>
-/// The start of a turn, its end once every client has finished it, and the hand-over to the next player.
-/// </summary>
+/// <summary>The start of a turn, and its end once every client has finished it.</summary>
 internal sealed class TurnCycle(MatchContext match) : Node
 {
     private const int Nobody = -1;
     private const int BotSeedCount = 9999;
-    private const float PauseSeconds = Constants.Timer.BaseSetCurrentPlayerDelay;
 
     /// <summary>From the turn's banner to its first move.</summary>
     private const float IntroSeconds = 1.5f;
@@ -37,9 +34,6 @@ internal sealed class TurnCycle(MatchContext match) : Node
     private GameManager Director => match.Director;
 
     private RoomType RoomType => match.RoomInfo.SelectedRoomType;
-
-    /// <summary>Starts the turn of <see cref="CurrentPlayerIndex"/> after a pause, on every client at once.</summary>
-    public void ScheduleTurn() => Continue(StartNextTurn());
 
     public void SetCurrentPlayer()
     {
@@ -139,25 +133,18 @@ internal sealed class TurnCycle(MatchContext match) : Node
             return;
         }
 
-        Continue(NextPlayerTurn(player));
+        Director.HandOver.Begin(player);
         if (match.RoomInfo.LocalPlayer?.PerkAbility is { IsActive: true } armed)
         {
             armed.TogglePerkRpc();
         }
     }
 
-    /// <summary>Hands the turn over at once, without waiting for the clients or the score.</summary>
-    public void NextPlayer()
-    {
-        Stop();
-        HandOver(isRoundComplete: NextPlayerIndex == match.RoomInfo.NetworkPlayers.Keys.Min());
-    }
-
     /// <summary>Drops whatever was about to start a turn or hand it over.</summary>
     public void Stop()
     {
-        this.CancelCalls();
-        this.StopSequences();
+        intro?.Stop();
+        Director.HandOver.StopSequences();
     }
 
     private void PrepareBoard()
@@ -195,65 +182,5 @@ internal sealed class TurnCycle(MatchContext match) : Node
         match.Hud.Timer.Show();
         match.Grid.View.Dim(!Director.IsMyTurn());
         match.Controller.RegainControl();
-    }
-
-    /// <summary>The steps of a hand-over that the master's calls have overtaken are dropped.</summary>
-    private void Continue(IEnumerable<Wait> handOver)
-    {
-        this.StopSequences();
-        this.Run(handOver);
-    }
-
-    private IEnumerable<Wait> NextPlayerTurn(NetworkPlayer finished)
-    {
-        CurrentPlayerIndex = NextPlayerIndex;
-        Log.LogInformation("WAITING FOR SCORE TO BE ADDED");
-        yield return Wait.Until(() => finished.Bonus <= 0);
-        Log.LogInformation("SCORE IS ADDED, CONTINUE");
-        var isRoundComplete = NextPlayerIndex == StartingPlayerIndex;
-        while (isRoundComplete && !match.Rooms.IsMasterClient)
-        {
-            // The master changes the round. Should it drop out first, that falls to this client.
-            yield return Wait.NextStep;
-        }
-
-        HandOver(isRoundComplete);
-    }
-
-    private IEnumerable<Wait> StartNextTurn()
-    {
-        yield return RoomType == RoomType.MP
-            ? Wait.For(match.Services.Timers.WaitAsMaster(Constants.Key.SetCurrentPlayerDelay, PauseSeconds))
-            : Wait.Seconds(PauseSeconds);
-
-        // The turn's new seed and its modifier must find every board refilled.
-        while (match.Grid.IsCollapseDue || !match.Sync.AreAllPlayersIdle())
-        {
-            yield return Wait.NextStep;
-        }
-
-        if (RoomType == RoomType.MP)
-        {
-            Director.View.Call(Constants.Rpc.SetCurrentPlayer, RpcTarget.All);
-        }
-        else
-        {
-            SetCurrentPlayer();
-        }
-    }
-
-    private void HandOver(bool isRoundComplete)
-    {
-        Director.Clock.ResetTime();
-        CurrentPlayerIndex = NextPlayerIndex;
-        if (isRoundComplete)
-        {
-            Director.Rounds.Complete();
-        }
-        else
-        {
-            Log.LogInformation("CheckPlayersTurns IS FALSE ,SET CURRENT PLAYER");
-            ScheduleTurn();
-        }
     }
 }
