@@ -1,6 +1,12 @@
 using LinkDuel.Server;
 using LinkDuel.Server.Hosting;
 
+if (args is ["--help" or "-h"])
+{
+    Console.WriteLine("Usage: LinkDuel.Server [--urls URL[;URL...]] [--data-dir DIR]");
+    return 0;
+}
+
 try
 {
     var settings = ServerSettings.FromCommandLine(args);
