@@ -13,6 +13,9 @@ public sealed class MatchToasts : Node
 
     private static readonly Vector2 PraisePlace = new(0, 130);
 
+    /// <summary>With its picture a notice is in the middle of the screen, just clear of the timer.</summary>
+    private static readonly Vector2 NoticePlace = new(0, -36);
+
     private readonly Toast link;
     private readonly Toast ability;
     private readonly Toast notice;
@@ -38,9 +41,9 @@ public sealed class MatchToasts : Node
         ability.SetToast(place, SquareAbility, scale: 1, icon, name.ToUpperInvariant());
     }
 
-    public void ShowTimeUp() => notice.SetToast(Vector2.Zero, TimeUp);
+    public void ShowTimeUp() => notice.SetToast(NoticePlace, TimeUp);
 
-    public void ShowBoosterReady() => notice.SetToast(Vector2.Zero, BoosterReady, scale: 1.5f);
+    public void ShowBoosterReady() => notice.SetToast(NoticePlace, BoosterReady, scale: 1.5f);
 
     /// <summary>Takes away those that lie over the board.</summary>
     public void ClearTheBoard()

@@ -84,7 +84,7 @@ public sealed class SegmentRow(Vector2 segmentSize, float mostWidth) : Row(Gap)
         if (Collectible is var (picture, source) && Stage.Scenes.Current is { } scene)
         {
             var start = source().ScreenPosition;
-            var item = scene.Add(new Image(picture, 30) { Position = start, DrawOrder = Layers.Toast });
+            var item = scene.Add(new Image(picture, 30) { Position = start, DrawOrder = Layers.Toast - 1 });
             CollectEffect.Collect(item, start, segment.ScreenPosition, FlightSeconds, FlightScatter);
         }
     }

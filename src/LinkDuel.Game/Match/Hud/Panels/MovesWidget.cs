@@ -8,7 +8,7 @@ public sealed class MovesWidget : Node
     private readonly Side side;
     private readonly SegmentRow pips;
     private readonly Box frame = HintTooltip.FrameOf(0, 0, new(0, -6));
-    private readonly HintTooltip lastMoveHint = new("One move left. Make it count!") { PointsUp = true };
+    private readonly HintTooltip lastMoveHint = new("One move left!") { PointsUp = true };
 
     public MovesWidget(Side side, Func<Node> linkEnd)
     {

@@ -4,6 +4,7 @@ using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Game.Presentation.Theme;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
+using SkiaSharp;
 
 namespace LinkDuel.Tests.Game.Match.Hud;
 
@@ -40,6 +41,22 @@ public sealed class HudInMatchTests
 
         Assert.Empty(notices.Intersect(game.Texts));
         Assert.DoesNotContain(game.Shown<HintTooltip>(), hint => hint.IsShowing);
+    }
+
+    [Fact]
+    public void TheBoardShowsThroughTheResultsOnceTheirWallHasThinned()
+    {
+        using var folder = new TempFolder();
+        using var duel = Duel.Between();
+        duel.Host.Match.Director.GiveUp();
+        duel.World.RunFor(7);
+        var file = Path.Combine(folder.Path, "results.png");
+
+        duel.Host.Shot(file);
+
+        using var picture = SKBitmap.Decode(file);
+        var acrossTheLastRow = Enumerable.Range(40, 460).Select(x => picture.GetPixel(x, 900));
+        Assert.True(acrossTheLastRow.Distinct().Count() > 10);
     }
 
     [Fact]
