@@ -84,7 +84,7 @@ public sealed class MatchHud : Node
         Mine.ShowAlone();
     }
 
-    /// <summary>Takes away whatever lies over the board: the player has begun a link, and must see the pieces.</summary>
+    /// <summary>Takes away whatever lies over the board: a link has begun, and the pieces must be seen.</summary>
     public void MakeWayForLink()
     {
         Toasts.ClearTheBoard();

@@ -19,7 +19,7 @@ public sealed class SceneTransition : SplashScreen
         }
     }
 
-    /// <summary>Carries the splash of the scene before over into this one, and lifts it when this one is ready.</summary>
+    /// <summary>Carries the last scene's splash over into this one, and lifts it when this one is ready.</summary>
     public IEnumerable<Wait> LiftWhen(Func<bool> isReady)
     {
         Active = true;

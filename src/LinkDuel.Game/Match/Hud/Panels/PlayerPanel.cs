@@ -77,7 +77,7 @@ public sealed class PlayerPanel : Node
         stand.ColorTo(Color.Grey(isLit ? 1 : DimLevel), 0.5f);
     }
 
-    /// <summary>Moves the character towards the middle, which frees its corner for someone else, or back again.</summary>
+    /// <summary>Moves the character towards the middle, to free its corner for someone else, or back.</summary>
     public void StepAside(bool isAside)
     {
         ground.CancelTweens();
