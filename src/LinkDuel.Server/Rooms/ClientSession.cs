@@ -26,6 +26,9 @@ public sealed class ClientSession : IRoomPeer
 
     internal IClientChannel Channel { get; }
 
+    /// <summary>The messages of the frame in hand. It is reused, as garbage sets how often the server pauses.</summary>
+    internal List<Message> Inbox { get; } = [];
+
     internal WireWriter Outbox { get; } = new();
 
     internal Allowance Messages { get; } = new(MessagesPerSecond, MessageBurst);

@@ -72,6 +72,10 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
             logger.LogWarning("Dropped room client '{User}': {Reason}", client.UserId, error.Message);
             Disconnect(client, DisconnectCause.ProtocolViolation, now);
         }
+        finally
+        {
+            client.Inbox.Clear();
+        }
     }
 
     /// <summary>Ends a session. Its seat is kept for the room's player time-to-live.</summary>
@@ -115,7 +119,7 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
             throw new ProtocolException("frame is empty or too large");
         }
 
-        var messages = new List<Message>();
+        var messages = client.Inbox;
         var cost = 0;
         for (var reader = new WireReader(frame); !reader.AtEnd;)
         {

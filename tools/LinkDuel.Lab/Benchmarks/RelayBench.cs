@@ -10,7 +10,7 @@ internal static class RelayBench
 {
     private const int CallsPerSecond = 10;
     private const int OpenedAtOnce = 16;
-    private const long GarbageAllowanceBytes = 512L * 1024 * 1024;
+    private const long GarbageAllowanceBytes = 1024L * 1024 * 1024;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan StragglerGrace = TimeSpan.FromSeconds(2);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -12,7 +13,8 @@ public sealed class FramePump(int maxIncomingBytes)
     private const int InitialBufferBytes = 512;
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Channel<ArraySegment<byte>> outgoing =
+        Channel.CreateUnbounded<ArraySegment<byte>>(new() { SingleReader = true });
     private readonly TaskCompletionSource closing = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int backlog;
 
@@ -25,7 +27,9 @@ public sealed class FramePump(int maxIncomingBytes)
         }
 
         Interlocked.Add(ref backlog, frame.Length);
-        outgoing.Writer.TryWrite(frame.ToArray());
+        var copy = ArrayPool<byte>.Shared.Rent(frame.Length);
+        frame.CopyTo(copy);
+        outgoing.Writer.TryWrite(new ArraySegment<byte>(copy, 0, frame.Length));
         return true;
     }
 
@@ -63,7 +67,8 @@ public sealed class FramePump(int maxIncomingBytes)
                 {
                     await socket.SendAsync(frame.AsMemory(), WebSocketMessageType.Binary, endOfMessage: true, default)
                         .ConfigureAwait(false);
-                    Interlocked.Add(ref backlog, -frame.Length);
+                    Interlocked.Add(ref backlog, -frame.Count);
+                    ArrayPool<byte>.Shared.Return(frame.Array!);
                 }
             }
 
