@@ -6,8 +6,8 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.</summary>
 internal sealed class Atlas(GRContext graphics) : IDisposable
 {
-    private const int Width = 2048;
-    private const int Height = 1024;
+    private const int Width = 1024;
+    private const int Height = 2048;
     private const int LongestSide = 190;
     private const int ShelfStep = 16;
 
@@ -15,7 +15,7 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     private const int Gutter = 1;
 
     /// <summary>A full atlas starts afresh, but not so often that a screen too rich for it would do so for ever.</summary>
-    private const int FramesBetweenResets = 5 * Clock.StepsPerSecond;
+    private const int FramesBetweenResets = Clock.StepsPerSecond;
 
     private readonly SKSurface? surface = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Width, Height));
     private readonly Dictionary<Raster, SKRect> places = [];

@@ -10,6 +10,9 @@ namespace LinkDuel.Engine.Widgets;
 /// </summary>
 public class Label(string text, TextStyle style) : Node
 {
+    /// <summary>Text that is zoomed further than this is passing by too fast to be seen sharply.</summary>
+    private const float SharpestZoom = 1.6f;
+
     private TextLayout? layout;
     private Matrix3x2? drawnWith;
 
@@ -47,7 +50,8 @@ public class Label(string text, TextStyle style) : Node
         drawnWith = painter.Distortion;
         if (isMoving && painter.IsHurried)
         {
-            Layout.DrawStill(painter, MathF.Max(painter.PixelsPerUnit, Stage.Viewport.PixelsPerUnit));
+            var natural = Stage.Viewport.PixelsPerUnit;
+            Layout.DrawStill(painter, Math.Clamp(painter.PixelsPerUnit, natural, natural * SharpestZoom));
         }
         else
         {
