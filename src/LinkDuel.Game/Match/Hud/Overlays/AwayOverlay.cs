@@ -12,7 +12,7 @@ public sealed class AwayOverlay : Overlay
         Card.Add(new FramedPanel(256, 88, Hue.Yellow));
         Card.Add(sleeper);
         Card.Add(new Label("ARE YOU THERE?", TextStyles.Title) { Size = new(168, 0), Position = new(26, 19) });
-        Card.Add(new Label("Make a move, or you lose the match when this round ends.", TextStyles.Body)
+        Card.Add(new Label("Whoever is still away when this round ends loses the match.", TextStyles.Body)
         {
             Size = new(168, 32),
             Wraps = true,
