@@ -4,7 +4,9 @@ using LinkDuel.Game.Board;
 
 namespace LinkDuel.Game;
 
-/// <summary>The art, the sounds and the designers' data. It is read-only, so any number of games can share it.</summary>
+/// <summary>
+/// The art, the sounds and the designers' data. It is read-only, so any number of games can share it.
+/// </summary>
 public sealed class GameContent
 {
     /// <summary>What the splash shows, and then the menu.</summary>

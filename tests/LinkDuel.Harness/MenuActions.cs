@@ -15,7 +15,8 @@ public static class MenuActions
 
         public bool IsInMatchScene => game.Scene == Constants.Scenes.MultiplayerGame;
 
-        private Button? WayOn => WaysOn.Select(name => game.FindButton(name)).FirstOrDefault(button => button is not null);
+        private Button? WayOn =>
+            WaysOn.Select(name => game.FindButton(name)).FirstOrDefault(button => button is not null);
 
         public TestGame WaitForMenu()
         {

@@ -25,7 +25,9 @@ public static class PlayerActions
             game.Release();
         }
 
-        /// <summary>Like <c>Drag</c>, without letting go; goes on from where it is if the pointer is already held.</summary>
+        /// <summary>
+        /// Like <c>Drag</c>, without letting go; goes on from where it is if the pointer is already held.
+        /// </summary>
         public void Hold(params Vector2[] points)
         {
             foreach (var point in points)
@@ -42,11 +44,13 @@ public static class PlayerActions
 
         /// <summary>Whether a press on the control's middle would reach it, and it would answer.</summary>
         public bool CanClick(Control control) =>
-            control is not Button { Interactable: false } && game.Stage.Input.ControlAt(control.ScreenPosition) == control;
+            control is not Button { Interactable: false }
+            && game.Stage.Input.ControlAt(control.ScreenPosition) == control;
 
         /// <summary>The button that can be clicked now and has this name or bears these words.</summary>
         public Button? FindButton(string name) => game.Shown<Button>().FirstOrDefault(button =>
-            (button.Name == name || button.FindAll<Label>().Exists(label => label.Text == name)) && game.CanClick(button));
+            (button.Name == name || button.FindAll<Label>().Exists(label => label.Text == name))
+            && game.CanClick(button));
 
         /// <summary>Waits until the control can be clicked, and clicks it.</summary>
         public void Click(Control control)

@@ -30,7 +30,11 @@ public sealed class RecordingLog : ILogger
     }
 
     public void Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter)
     {
         var text = exception is null ? formatter(state, null) : $"{formatter(state, exception)}\n{exception}";
         entries.Add((logLevel, text));

@@ -68,7 +68,9 @@ public sealed class World(int seed = 1, string? databaseFile = null, GameContent
         }
     }
 
-    /// <exception cref="StallException">The condition did not come to hold in that many seconds of game time.</exception>
+    /// <exception cref="StallException">
+    /// The condition did not come to hold in that many seconds of game time.
+    /// </exception>
     public void RunUntil(
         Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -27,7 +27,8 @@ public sealed class ContentReader
     {
         this.root = root;
         Art = new ArtLibrary(Path.Combine(root, "art"), (path, fault) => faults.Add($"{NameOf(path)}: {fault}"));
-        ReadAs<float[], Vector2>(pair => pair is [var x, var y] ? new(x, y) : throw new JsonException("Expected [x, y]."));
+        ReadAs<float[], Vector2>(
+            pair => pair is [var x, var y] ? new(x, y) : throw new JsonException("Expected [x, y]."));
         ReadAs<string, Color>(text =>
         {
             Check(Color.TryParse(text, out var color), $"\"{text}\" is no colour");
@@ -46,7 +47,9 @@ public sealed class ContentReader
     public void ReadAs<TWritten, T>(Func<TWritten, T> convert) =>
         json = new JsonSerializerOptions(json) { Converters = { new Converter<TWritten, T>(convert) } };
 
-    /// <summary>Reads one file, or gives null and notes the fault. A record may check itself: <see cref="IChecked"/>.</summary>
+    /// <summary>
+    /// Reads one file, or gives null and notes the fault. A record may check itself: <see cref="IChecked"/>.
+    /// </summary>
     public T? Read<T>(string path)
         where T : class
     {

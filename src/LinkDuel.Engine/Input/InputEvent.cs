@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace LinkDuel.Engine.Input;
 
-/// <summary>Something the player did, as the window or a test reports it. Places are in the screen's layout units.</summary>
+/// <summary>
+/// Something the player did, as the window or a test reports it. Places are in the screen's layout units.
+/// </summary>
 public abstract record InputEvent;
 
 /// <param name="Id">0 for the mouse's primary button; each finger has a number of its own.</param>

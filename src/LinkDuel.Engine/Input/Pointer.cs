@@ -7,7 +7,9 @@ namespace LinkDuel.Engine.Input;
 /// <summary>The mouse or the first finger: its state in this step, and its way to the controls.</summary>
 public sealed class Pointer
 {
-    /// <summary>A held pointer moves in hops this long at most, so a fast drag visits all that lies on its path.</summary>
+    /// <summary>
+    /// A held pointer moves in hops this long at most, so a fast drag visits all that lies on its path.
+    /// </summary>
     private const float LongestHop = 5;
     private const float ScrollThreshold = 6;
 

@@ -1,6 +1,5 @@
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Links;
-using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Match.Players;
 

@@ -31,7 +31,8 @@ public sealed class Inspector() : DevPanel("Inspector")
             new($"< {node.Path} ({type.Name})", Palette.Cream, () => Inspect(node.Parent ?? node)),
             .. from child in node.Children
                where child != this
-               select new PanelLine($"> {child.Name}", child.Active ? Hue.Blue.Light : Palette.Mist, () => Inspect(child)),
+               select new PanelLine(
+                   $"> {child.Name}", child.Active ? Hue.Blue.Light : Palette.Mist, () => Inspect(child)),
             .. from method in type.GetMethods(Members)
                where method is { IsSpecialName: false, IsGenericMethod: false }
                    && method.ReturnType == typeof(void) && method.GetParameters().Length == 0

@@ -12,7 +12,11 @@ public sealed class LogHistory(ILogger log) : ILogger
     public IEnumerable<PanelLine> Lines => lines;
 
     public void Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter)
     {
         log.Log(logLevel, eventId, state, exception, formatter);
         var color = logLevel switch

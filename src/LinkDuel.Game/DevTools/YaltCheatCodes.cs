@@ -18,13 +18,15 @@ public sealed class YaltCheatCodes(MatchContext match) : Node
         Player?.View.Call(Constants.Rpc.GetBoosterProgress, RpcTarget.All);
     }
 
-    public void ChangeMoves(int changeValue) => Player?.View.Call(Constants.Rpc.ChangeMoves, RpcTarget.All, changeValue);
+    public void ChangeMoves(int changeValue) =>
+        Player?.View.Call(Constants.Rpc.ChangeMoves, RpcTarget.All, changeValue);
 
     public void ChangeTime(int changeValue) =>
         match.Director.View.Call(Constants.Rpc.ChangeTime, RpcTarget.All, changeValue);
 
     /// <summary>On this client alone, so it is of use against the bot only.</summary>
-    public void SetBooster(int value) => Player?.Booster.Setup(match.Prefabs.BoostersDict[ItemKeys.DefaultBooster + value]);
+    public void SetBooster(int value) =>
+        Player?.Booster.Setup(match.Prefabs.BoostersDict[ItemKeys.DefaultBooster + value]);
 
     /// <inheritdoc cref="SetBooster"/>
     public void SetPerk(int value) => Player?.ReplacePerk(match.Prefabs.PerksDict[ItemKeys.DefaultPerk + value]);

@@ -20,7 +20,10 @@ public static class BoardDiagram
 
     public static string Of(GridManager grid) => string.Join(
         '\n',
-        grid.TileList.Select(static tile => WordFor(tile.CurrentItem)).Chunk(grid.Width).Select(row => string.Join(' ', row)));
+        grid.TileList
+            .Select(static tile => WordFor(tile.CurrentItem))
+            .Chunk(grid.Width)
+            .Select(static row => string.Join(' ', row)));
 
     /// <summary>Lays a diagram into the top left corner, and fills the rest so that no neighbours link.</summary>
     public static void Lay(GridManager grid, string diagram)

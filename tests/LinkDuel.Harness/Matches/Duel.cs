@@ -74,7 +74,9 @@ public sealed class Duel : IDisposable
         World.Step();
     }
 
-    /// <summary>After a move: waits until it has been taken up and the next one can be made, or the match is over.</summary>
+    /// <summary>
+    /// After a move: waits until it has been taken up and the next one can be made, or the match is over.
+    /// </summary>
     public void RunUntilControlReturns()
     {
         World.RunUntil(() => !games.Exists(static game => game.IsBetweenMoves), 5, "the move to begin");

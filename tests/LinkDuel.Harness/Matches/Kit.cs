@@ -11,7 +11,8 @@ public sealed record Kit(
 {
     public static Kit Draw(PrefabsCollection prefabs, Random random)
     {
-        return new(Any(prefabs.BoostersDict), Any(prefabs.AbilitiesDict), Any(prefabs.PerksDict), Any(prefabs.CharactersDict));
+        return new(
+            Any(prefabs.BoostersDict), Any(prefabs.AbilitiesDict), Any(prefabs.PerksDict), Any(prefabs.CharactersDict));
 
         int Any<T>(IReadOnlyDictionary<int, T> table) => table.Keys.ElementAt(random.Next(table.Count));
     }

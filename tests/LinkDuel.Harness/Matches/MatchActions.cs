@@ -15,7 +15,8 @@ public static class MatchActions
     {
         public MatchContext? CurrentMatch => game.IsRunning ? (game.Stage.Scenes.Current as MatchScene)?.Match : null;
 
-        public MatchContext Match => game.CurrentMatch ?? throw new HarnessException($"{game.Device.Name} is in no match.");
+        public MatchContext Match =>
+            game.CurrentMatch ?? throw new HarnessException($"{game.Device.Name} is in no match.");
 
         /// <summary>This game's own player.</summary>
         public NetworkPlayer Me => game.Match.RoomInfo.LocalPlayer!;

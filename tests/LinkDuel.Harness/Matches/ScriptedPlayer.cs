@@ -31,7 +31,9 @@ public sealed class ScriptedPlayer : IDisposable
 
     public IntelligenceProfile Profile { get; init; }
 
-    /// <summary>Uses perks only where the bot would, so that a match between two such players compares profiles.</summary>
+    /// <summary>
+    /// Uses perks only where the bot would, so that a match between two such players compares profiles.
+    /// </summary>
     public bool PlaysLikeTheBot { get; init; }
 
     /// <summary>The chance to hold a link until the turn's time is up.</summary>
@@ -47,7 +49,8 @@ public sealed class ScriptedPlayer : IDisposable
 
     private static IEnumerable<InputEvent?> Idle(int steps) => Enumerable.Repeat<InputEvent?>(null, steps);
 
-    private static IEnumerable<InputEvent?> Tap(Vector2 point) => [new PointerDown(point), new PointerUp(point), .. Idle(12)];
+    private static IEnumerable<InputEvent?> Tap(Vector2 point) =>
+        [new PointerDown(point), new PointerUp(point), .. Idle(12)];
 
     private void Act()
     {

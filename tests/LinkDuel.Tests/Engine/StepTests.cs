@@ -133,9 +133,11 @@ public sealed class StepTests : StageTest
     public void ASecondCopyGivesWayWithinItsOwnStageOnly()
     {
         using var other = new Stage(new ArtLibrary(), Log, seed: 1);
-        var (first, second, elsewhere) = (Place(new Node()), Place(new Node()), other.Scenes.Persistent.Add(new Node()));
+        var (first, second, elsewhere) =
+            (Place(new Node()), Place(new Node()), other.Scenes.Persistent.Add(new Node()));
 
-        Assert.Equal((true, false, true), (Stage.Nodes.Claim(first), Stage.Nodes.Claim(second), other.Nodes.Claim(elsewhere)));
+        Assert.Equal(
+            (true, false, true), (Stage.Nodes.Claim(first), Stage.Nodes.Claim(second), other.Nodes.Claim(elsewhere)));
         Assert.True(second.IsDestroyed);
     }
 
@@ -159,7 +161,8 @@ public sealed class StepTests : StageTest
     {
         // Clients of different builds must fill the same board from the same seed.
         var generator = new Generator(7);
-        Assert.Equal("855 725 208 875 517 104", string.Join(' ', Enumerable.Range(0, 6).Select(_ => generator.Range(0, 1000))));
+        Assert.Equal(
+            "855 725 208 875 517 104", string.Join(' ', Enumerable.Range(0, 6).Select(_ => generator.Range(0, 1000))));
     }
 
     private IEnumerable<Wait> After(Wait wait, string what)

@@ -57,7 +57,12 @@ internal static class BoardShots
     }
 
     private static void Play(
-        Album album, string first, string second, Cell[] link, string? drawn, params (string Name, double After)[] moments)
+        Album album,
+        string first,
+        string second,
+        Cell[] link,
+        string? drawn,
+        params (string Name, double After)[] moments)
     {
         using var duel = Duel.Between();
         duel.Lay(Board.Replace("{0}", first).Replace("{1}", second));

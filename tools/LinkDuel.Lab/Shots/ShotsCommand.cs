@@ -32,7 +32,8 @@ internal static class ShotsCommand
         var command = new Command("shots", "Writes a PNG of each screen.") { folder, only, width, height };
         command.SetAction(result =>
         {
-            var album = new Album(result.GetRequiredValue(folder), new Size(result.GetValue(width), result.GetValue(height)));
+            var album =
+                new Album(result.GetRequiredValue(folder), new Size(result.GetValue(width), result.GetValue(height)));
             IEnumerable<string> names = result.GetValue(only) is [_, ..] chosen ? chosen : Sets.Keys;
             Parallel.ForEach(names, name => Sets[name](album));
         });

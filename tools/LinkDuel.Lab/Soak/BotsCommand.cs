@@ -5,7 +5,9 @@ using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Lab.Soak;
 
-/// <summary>Lets each of the bot's profiles play the one two below it, which it should beat, by the normal rules.</summary>
+/// <summary>
+/// Lets each of the bot's profiles play the one two below it, which it should beat, by the normal rules.
+/// </summary>
 internal static class BotsCommand
 {
     private const int Gap = 2;

@@ -1,7 +1,6 @@
 using LinkDuel.Engine;
 using LinkDuel.Game.Ai;
 using LinkDuel.Game.Board;
-using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Harness.Matches;
 
 namespace LinkDuel.Tests.Game.Ai;

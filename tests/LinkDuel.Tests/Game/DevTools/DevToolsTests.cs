@@ -22,7 +22,9 @@ public sealed class DevToolsTests : IDisposable
 
         game.Type("bo2 pe3 add mov hur");
 
-        Assert.Equal((3002, 5003, 5f, 3), (game.Me.Booster.Source!.Key, game.Me.PerkAbility.Template.Key, game.Me.Booster.Progress, game.Me.Moves));
+        Assert.Equal(
+            (3002, 5003, 5f, 3),
+            (game.Me.Booster.Source!.Key, game.Me.PerkAbility.Template.Key, game.Me.Booster.Progress, game.Me.Moves));
         Assert.Equal(time - 10, game.Match.Director.TimeLeft, 0.1f);
         game.ArmPerk();
         Assert.True(game.Me.PerkAbility.IsActive);
