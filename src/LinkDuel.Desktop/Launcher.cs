@@ -35,6 +35,7 @@ internal static class Launcher
     private static void Play(LaunchOptions options, Profile profile)
     {
         var log = profile.Log;
+        MemoryTidier.TuneNativeHeap();
 
         // The content is read while the window opens: each takes a good part of the start.
         var loading = Task.Run(static () => GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));

@@ -10,7 +10,22 @@ namespace LinkDuel.Desktop;
 /// </summary>
 internal sealed class MemoryTidier : Node
 {
+    // Settings of the GNU C library's allocator, by the numbers that it knows them by.
+    private const int MapThreshold = -3;
+    private const int MostArenas = -8;
+
     private bool wasInMatch;
+
+    /// <summary>Has large blocks returned as soon as they are freed, and threads share two heaps. Call it early.</summary>
+    public static unsafe void TuneNativeHeap()
+    {
+        if (FindNative("mallopt") is { } address)
+        {
+            var set = (delegate* unmanaged<int, int, int>)address;
+            set(MapThreshold, 1 << 20);
+            set(MostArenas, 2);
+        }
+    }
 
     protected override void Awake() => Stage.Scenes.Loaded.Subscribe(this, scene =>
     {
@@ -23,12 +38,15 @@ internal sealed class MemoryTidier : Node
         wasInMatch = scene.Name == Constants.Scenes.MultiplayerGame;
     });
 
-    /// <summary>Only the GNU C library needs to be asked, and only it can be.</summary>
     private static unsafe void TrimNativeHeap()
     {
-        if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
+        if (FindNative("malloc_trim") is { } address)
         {
-            ((delegate* unmanaged<nuint, int>)trim)(0);
+            ((delegate* unmanaged<nuint, int>)address)(0);
         }
     }
+
+    /// <summary>Only the GNU C library needs these calls, and only it has them.</summary>
+    private static nint? FindNative(string name) =>
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var address) ? address : null;
 }

@@ -45,6 +45,7 @@ internal static class FrameBench
 
     private static void MeasureFrames(string? only, int matchSeconds)
     {
+        MemoryTidier.TuneNativeHeap();
         using var window = new GameWindow(NullLogger.Instance);
         using var world = new World(content: GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
         using var speakers = new Speakers(world.Content.Sounds, NullLogger.Instance);
