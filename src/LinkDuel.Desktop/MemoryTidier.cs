@@ -16,7 +16,9 @@ internal sealed class MemoryTidier : Node
 
     private bool wasInMatch;
 
-    /// <summary>Has large blocks returned as soon as they are freed, and threads share two heaps. Call it early.</summary>
+    /// <summary>
+    /// Has large blocks returned as soon as they are freed, and threads share two heaps. Call it early.
+    /// </summary>
     public static unsafe void TuneNativeHeap()
     {
         if (FindNative("mallopt") is { } address)

@@ -58,7 +58,9 @@ public sealed class ArtLibrary
             picture => artworks[picture].Prepare()));
     }
 
-    /// <summary>Logs a misspelt name when it is set, not when it is drawn, so tests without a window find it too.</summary>
+    /// <summary>
+    /// Logs a misspelt name when it is set, not when it is drawn, so tests without a window find it too.
+    /// </summary>
     internal void Require(Picture picture, Node owner)
     {
         if (!Contains(picture))

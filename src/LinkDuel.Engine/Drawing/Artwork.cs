@@ -29,7 +29,9 @@ internal sealed class Artwork
     /// <summary>A small raster to draw until the right one is made; null before <see cref="Prepare"/>.</summary>
     public Raster? Sketch { get; private set; }
 
-    /// <summary>Checks that the file is well-formed and reads its view box, which is far quicker than parsing it.</summary>
+    /// <summary>
+    /// Checks that the file is well-formed and reads its view box, which is far quicker than parsing it.
+    /// </summary>
     public static Artwork? Open(string file, out string fault)
     {
         fault = "has no viewBox";

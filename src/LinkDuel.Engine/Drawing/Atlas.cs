@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace LinkDuel.Engine.Drawing;
 
-/// <summary>One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.</summary>
+/// <summary>
+/// One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.
+/// </summary>
 internal sealed class Atlas(GRContext graphics) : IDisposable
 {
     private const int Width = 1024;
@@ -14,7 +16,9 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     /// <summary>Keeps a picture's edge from sampling its neighbour.</summary>
     private const int Gutter = 1;
 
-    /// <summary>A full atlas starts afresh, but not so often that a screen too rich for it would do so for ever.</summary>
+    /// <summary>
+    /// A full atlas starts afresh, but not so often that a screen too rich for it would do so for ever.
+    /// </summary>
     private const int FramesBetweenResets = Clock.StepsPerSecond;
 
     private readonly SKSurface? surface = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Width, Height));
@@ -62,8 +66,8 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
             return place;
         }
 
-        if (surface is null || raster is not { HasHardEdge: false, Inked: { Width: <= LongestSide, Height: <= LongestSide } }
-            || FindRoom(raster.Inked.Size) is not { } corner)
+        var belongs = raster is { HasHardEdge: false, Inked: { Width: <= LongestSide, Height: <= LongestSide } };
+        if (surface is null || !belongs || FindRoom(raster.Inked.Size) is not { } corner)
         {
             return null;
         }

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace LinkDuel.Engine.Drawing;
 
-/// <summary>Shows only a circle of a node, or all but that circle. The parameter takes it from nothing at 0 to <paramref name="fullRadius"/> at 1.</summary>
+/// <summary>
+/// Shows only a circle of a node, or all but that circle. The parameter takes it from nothing at 0 to <paramref
+/// name="fullRadius"/> at 1.
+/// </summary>
 public sealed class CircleMaterial(string parameter, float fullRadius, bool isHole) : Material
 {
     protected internal override void Apply(Painter painter, Vector2 size)

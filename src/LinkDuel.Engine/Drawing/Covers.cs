@@ -41,7 +41,8 @@ internal static class Covers
         return isCover && IsUnfaded(node) && Spans(node, viewport) ? node : null;
     }
 
-    private static bool IsUnfaded(Node? node) => node is null || (node.Alpha * node.Color.A >= 1 && IsUnfaded(node.Parent));
+    private static bool IsUnfaded(Node? node) =>
+        node is null || (node.Alpha * node.Color.A >= 1 && IsUnfaded(node.Parent));
 
     private static bool Spans(Node node, Viewport viewport)
     {

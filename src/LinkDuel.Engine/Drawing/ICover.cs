@@ -1,6 +1,8 @@
 namespace LinkDuel.Engine.Drawing;
 
-/// <summary>A node that may paint over all of its rectangle. While that fills the window, nothing behind is drawn.</summary>
+/// <summary>
+/// A node that may paint over all of its rectangle. While that fills the window, nothing behind is drawn.
+/// </summary>
 public interface ICover
 {
     /// <summary>Whether the node, with what is below it, covers its rectangle right now.</summary>

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace LinkDuel.Engine.Drawing;
 
-/// <summary>What a node draws with: a canvas set to the node's place, and paints that carry its inherited tint.</summary>
+/// <summary>
+/// What a node draws with: a canvas set to the node's place, and paints that carry its inherited tint.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
@@ -153,7 +155,8 @@ public sealed class Painter : IDisposable
         }
     }
 
-    internal void MoveTo(Matrix3x2 toPixels, Color inherited) => (matrix, tint, isPlaced) = (toPixels, inherited, false);
+    internal void MoveTo(Matrix3x2 toPixels, Color inherited) =>
+        (matrix, tint, isPlaced) = (toPixels, inherited, false);
 
     internal void EndFrame()
     {

@@ -34,7 +34,8 @@ internal sealed class Raster : IDisposable
     public SKRect InkedIn(SKRect target)
     {
         var (x, y) = (target.Width / Size.Width, target.Height / Size.Height);
-        return SKRect.Create(target.Left + (Inked.Left * x), target.Top + (Inked.Top * y), Inked.Width * x, Inked.Height * y);
+        return SKRect.Create(
+            target.Left + (Inked.Left * x), target.Top + (Inked.Top * y), Inked.Width * x, Inked.Height * y);
     }
 
     /// <summary>Hands the pixels to the graphics card, so that they are not kept twice.</summary>

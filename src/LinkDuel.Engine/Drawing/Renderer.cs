@@ -10,7 +10,9 @@ internal sealed class Renderer(Stage stage) : IDisposable
     private readonly LayerList layers = new();
     private Painter? painter;
 
-    /// <summary>The node that hides all before it, until the walk gets there; and the clip to its hole, if any.</summary>
+    /// <summary>
+    /// The node that hides all before it, until the walk gets there; and the clip to its hole, if any.
+    /// </summary>
     private (Node Cover, Painter.Scope? Hole)? hidden;
 
     public void Draw(SKCanvas canvas, bool waitsForArt)
@@ -42,7 +44,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     private static Color TintOf(Node node) => node.Color.WithAlpha(node.Color.A * node.Alpha);
 
-    private static Color ScreenTintOf(Node? node) => node is null ? Color.White : ScreenTintOf(node.Parent) * TintOf(node);
+    private static Color ScreenTintOf(Node? node) =>
+        node is null ? Color.White : ScreenTintOf(node.Parent) * TintOf(node);
 
     private void BeginBehind(Painter painter, Node cover, Matrix3x2 toPixels)
     {

@@ -66,7 +66,8 @@ internal sealed class SpriteBatch(GRContext graphics) : IDisposable
         Array.Copy(gathered.Colors, mesh.Colors, mesh.Colors.Length);
         count = 0;
 
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, mesh.Points, mesh.Parts, mesh.Colors, mesh.Indices);
+        using var vertices =
+            SKVertices.CreateCopy(SKVertexMode.Triangles, mesh.Points, mesh.Parts, mesh.Colors, mesh.Indices);
         var before = canvas!.TotalMatrix;
         canvas.ResetMatrix();
         paint.Shader = atlas.Shader;
@@ -95,6 +96,7 @@ internal sealed class SpriteBatch(GRContext graphics) : IDisposable
         public SKColor[] Colors { get; } = new SKColor[sprites * Corners];
 
         public ushort[] Indices { get; } =
-            [.. Enumerable.Range(0, sprites).SelectMany(_ => TwoTriangles, (i, corner) => (ushort)((i * Corners) + corner))];
+            [.. Enumerable.Range(0, sprites)
+                .SelectMany(_ => TwoTriangles, (i, corner) => (ushort)((i * Corners) + corner))];
     }
 }

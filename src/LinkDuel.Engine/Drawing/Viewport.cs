@@ -10,10 +10,14 @@ public sealed class Viewport
 
     public float PixelsPerUnit => MathF.Min(pixels.X / Screen.Width, pixels.Y / Screen.Height);
 
-    /// <summary>How much the window shows, in layout units: the screen, and more to the sides or above and below.</summary>
+    /// <summary>
+    /// How much the window shows, in layout units: the screen, and more to the sides or above and below.
+    /// </summary>
     public Vector2 VisibleSize => pixels / PixelsPerUnit;
 
-    /// <summary>Shifts what is drawn, in layout units. Places and hit tests stay as they are, so a shake is harmless.</summary>
+    /// <summary>
+    /// Shifts what is drawn, in layout units. Places and hit tests stay as they are, so a shake is harmless.
+    /// </summary>
     public Vector2 CameraOffset { get; set; }
 
     /// <summary>From layout units to pixels.</summary>

@@ -40,7 +40,9 @@ internal sealed class TextLayout : IDisposable
 
     public Vector2 Size { get; }
 
-    /// <summary>Draws the letters at the very scale and angle that they have, which is costly whenever those change.</summary>
+    /// <summary>
+    /// Draws the letters at the very scale and angle that they have, which is costly whenever those change.
+    /// </summary>
     public void DrawLetters(Painter painter)
     {
         if (blob is null)
@@ -109,7 +111,8 @@ internal sealed class TextLayout : IDisposable
         surface.Canvas.Translate(-bounds.Left, -bounds.Top);
         if (style.Outline > 0)
         {
-            (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, style.Outline * fontSize, style.OutlineColor.ToSkia());
+            (paint.IsStroke, paint.StrokeWidth, paint.Color) =
+                (true, style.Outline * fontSize, style.OutlineColor.ToSkia());
             DrawOutline(surface.Canvas, paint);
         }
 

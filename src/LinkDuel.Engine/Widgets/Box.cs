@@ -42,7 +42,9 @@ public class Box : Shape, ICover
 
     public float BorderWidth { get; set; }
 
-    /// <summary>Above 0, only a rim this wide is filled, which spares a large box the pixels that another hides.</summary>
+    /// <summary>
+    /// Above 0, only a rim this wide is filled, which spares a large box the pixels that another hides.
+    /// </summary>
     public float Rim { get; init; }
 
     public bool IsOpaque =>

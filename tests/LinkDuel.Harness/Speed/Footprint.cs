@@ -9,7 +9,9 @@ public sealed record Footprint(int Nodes, int Tweens, int Timers, int Subscripti
     /// <summary>Longer than any passing flourish of the menu lasts, and than the wait for the next.</summary>
     private const double WatchedSeconds = 20;
 
-    /// <summary>The least of each count while the game is left alone, so that what comes and goes is not counted.</summary>
+    /// <summary>
+    /// The least of each count while the game is left alone, so that what comes and goes is not counted.
+    /// </summary>
     public static Footprint AtRest(TestGame game)
     {
         var least = Of(game);

@@ -31,7 +31,8 @@ public sealed class Rematches : IDisposable
         var prefabs = World.Content.Prefabs;
         int[] ruleSets =
         [
-            .. prefabs.RuleSetsDict.Keys.Except([ItemKeys.BasicsRuleSet, ItemKeys.BoosterRuleSet, ItemKeys.AbilityRuleSet]),
+            .. prefabs.RuleSetsDict.Keys
+                .Except([ItemKeys.BasicsRuleSet, ItemKeys.BoosterRuleSet, ItemKeys.AbilityRuleSet]),
         ];
         Array.ForEach(Games, game => Kit.Draw(prefabs, random).Equip(game.Device));
         Pairing.Meet(Games, ruleSets[random.Next(ruleSets.Length)]);
@@ -42,7 +43,8 @@ public sealed class Rematches : IDisposable
     public void Finish()
     {
         var players = Array.ConvertAll(Games, game => new ScriptedPlayer(game, random.Next()));
-        World.RunUntil(() => Array.TrueForAll(Games, static game => game.Match.Director.IsGameOver), LongestMatchSeconds);
+        World.RunUntil(
+            () => Array.TrueForAll(Games, static game => game.Match.Director.IsGameOver), LongestMatchSeconds);
         Array.ForEach(players, static player => player.Dispose());
         World.RunUntil(() => Array.TrueForAll(Games, static game => game.FindButton("CONTINUE") is not null));
         foreach (var game in Games)

@@ -15,7 +15,8 @@ internal static class MatchBench
 
     public static Command Create()
     {
-        var matches = new Option<int>("--matches") { Description = "How many in a row.", DefaultValueFactory = _ => 20 };
+        var matches =
+            new Option<int>("--matches") { Description = "How many in a row.", DefaultValueFactory = _ => 20 };
         var command = new Command("match", "Measures simulation speed, idle allocation and leaks.") { matches };
         command.SetAction(parsed =>
         {
@@ -29,8 +30,10 @@ internal static class MatchBench
     {
         // A recording log would be the one thing that grows.
         using var series = new Rematches(seed: 1, static host => host with { Log = NullLogger.Instance });
-        Console.WriteLine("Two clients and their server on one thread, from menu to menu, and what one holds afterwards:");
-        Console.WriteLine("  match  lasted  x real time  x CPU time  heap MB  nodes  tweens  timers  subscriptions  sounds");
+        Console.WriteLine(
+            "Two clients and their server on one thread, from menu to menu, and what one holds afterwards:");
+        Console.WriteLine(
+            "  match  lasted  x real time  x CPU time  heap MB  nodes  tweens  timers  subscriptions  sounds");
         for (var match = 1; match <= matches; match++)
         {
             var (began, cpu, clock) = (series.World.Seconds, Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
@@ -40,7 +43,8 @@ internal static class MatchBench
             var (speed, cpuSpeed) = (lasted / clock.Elapsed, lasted / (Environment.CpuUsage.TotalTime - cpu));
             var held = Footprint.AtRest(series.Games[0]);
             Console.WriteLine(
-                $"{match,7}{lasted.TotalSeconds,6:F0} s{speed,13:F0}{cpuSpeed,12:F0}{GC.GetTotalMemory(true) / 1e6,9:F2}"
+                $"{match,7}{lasted.TotalSeconds,6:F0} s{speed,13:F0}{cpuSpeed,12:F0}"
+                + $"{GC.GetTotalMemory(true) / 1e6,9:F2}"
                 + $"{held.Nodes,7}{held.Tweens,8}{held.Timers,8}{held.Subscriptions,15}{held.Sounds,8}");
         }
     }
@@ -66,6 +70,7 @@ internal static class MatchBench
         }
 
         Array.Sort(steps);
-        Console.WriteLine($"  {where,-6} median {steps[steps.Length / 2]} B, mean {steps.Average():F0} B, most {steps[^1]} B");
+        Console.WriteLine(
+            $"  {where,-6} median {steps[steps.Length / 2]} B, mean {steps.Average():F0} B, most {steps[^1]} B");
     }
 }

@@ -48,10 +48,12 @@ internal static class StartupBench
             "dotnet", [typeof(GameLoop).Assembly.Location, "--data-dir", data, "--profile", ProfileName]);
         try
         {
-            var (firstFrame, menu) = (SecondsUntil(Constants.Scenes.Preloader), SecondsUntil(Constants.Scenes.MainMenu));
+            var (firstFrame, menu) =
+                (SecondsUntil(Constants.Scenes.Preloader), SecondsUntil(Constants.Scenes.MainMenu));
             Thread.Sleep(StayInMenu);
             game.Refresh();
-            Console.WriteLine($"  first frame {firstFrame:F2} s, menu {menu:F2} s, {game.PeakWorkingSet64 / 1e6:F0} MB");
+            Console.WriteLine(
+                $"  first frame {firstFrame:F2} s, menu {menu:F2} s, {game.PeakWorkingSet64 / 1e6:F0} MB");
         }
         finally
         {

@@ -44,7 +44,9 @@ internal sealed class Tour
         world.RunFor(1);
     }
 
-    /// <summary>Plays the bot from menu to menu, with the booster charged for the first move so that it surely fires.</summary>
+    /// <summary>
+    /// Plays the bot from menu to menu, with the booster charged for the first move so that it surely fires.
+    /// </summary>
     public void PlayMatch(int booster, double mostSeconds)
     {
         new Kit(booster).Equip(game.Device);
