@@ -85,8 +85,8 @@ public class ParticleSystem(ParticleStyle style) : Node, IUpdatable
             var size = new Vector2(particle.Size * float.Lerp(1, style.EndScale, spent));
             var color = particle.Color.WithAlpha(particle.Color.A * MathF.Min(1, (1 - spent) / FadeShare));
             var move = Matrix3x2.CreateRotation(float.DegreesToRadians(-particle.Heading - (particle.Spin * age)));
-            painter.DrawPicture(style.Picture, Painter.Centred(size), color, move with { Translation =
-                Painter.ToCanvas(place) });
+            move.Translation = Painter.ToCanvas(place);
+            painter.DrawPicture(style.Picture, Painter.Centred(size), color, move);
         }
     }
 
