@@ -41,19 +41,41 @@ public static class RealPlay
         return game.Log;
     }
 
-    /// <summary>Links two pieces as soon as the board answers, and lets go once the other window shows it.</summary>
+    /// <summary>
+    /// Links two pieces once the player has control, lets go once the other window shows the link, and waits until
+    /// the player's game has executed it.
+    /// </summary>
     public static void PlayWatchedLink(RealGame player, RealGame watcher, Func<bool>? isCalledOff = null)
     {
         Vector2? link = null;
+        var executed = Executions(player);
         player.WaitUntil(
-            () => isCalledOff?.Invoke() == true || (link = TryHoldLink(player)) is not null, "the board to answer");
+            () => isCalledOff?.Invoke() == true || (HasControl(player) && (link = TryHoldLink(player)) is not null),
+            "the board to answer");
         if (link is { } middle)
         {
             watcher.WaitUntil(() => ShowsLink(watcher.Screenshot(), middle), "the other window's link");
             player.Release();
+            player.WaitUntil(() => Executions(player) > executed, "the link to be executed");
             watcher.WaitUntil(() => !ShowsLink(watcher.Screenshot(), middle), "the link to be collected");
         }
     }
+
+    /// <summary>
+    /// Whether it is the player's turn and the board has been handed back since the turn began or the last link. A
+    /// press made before that starts no link, but a drag that goes on once control comes starts one where the pointer
+    /// then is, which a picture cannot tell from a link of two.
+    /// </summary>
+    private static bool HasControl(RealGame game)
+    {
+        var log = game.Log;
+        var turn = log.LastIndexOf("SET CURRENT PLAYER IS", StringComparison.Ordinal);
+        var taken = Math.Max(turn, log.LastIndexOf("Executing the link", StringComparison.Ordinal));
+        return turn >= 0 && log.IndexOf(MyTurn, turn, StringComparison.Ordinal) == turn
+            && log.LastIndexOf("has control", StringComparison.Ordinal) > taken;
+    }
+
+    private static int Executions(RealGame game) => game.Log.Split("Executing the link").Length - 1;
 
     /// <returns>The middle of the link that is now held, if the board took it.</returns>
     private static Vector2? TryHoldLink(RealGame game)
