@@ -1,8 +1,10 @@
 using LinkDuel.Engine.Input;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Ending;
 using LinkDuel.Game.Match.Rules;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
+using LinkDuel.Tests.Game.Online;
 
 namespace LinkDuel.Tests.Game.Match;
 
@@ -102,6 +104,52 @@ public sealed class EndingTests
         Assert.All(Messages(duel), message => Assert.Equal("AFK PLAYERS, ABANDONED GAME", message));
         Assert.All(duel.Games, game => Assert.InRange(game.Match.Director.TotalMatchTime, 60, 75));
         Assert.All(duel.Games, game => Assert.Equal(0, game.WaitForMenu().Account.Trophies));
+    }
+
+    [Fact]
+    public void AnAbandonedMatchIsNotReported()
+    {
+        using TempFolder first = new(), second = new();
+        using var world = new World();
+        TestGame[] games = [Join(world, "HappyWizard", first), Join(world, "Robin", second)];
+        Pairing.Meet(games, ItemKeys.DefaultRuleSet);
+
+        world.RunUntil(() => games.All(static game => game.Match.Director.IsGameOver), seconds: 200);
+
+        Assert.All(games, static game => Assert.Null(game.Outcome.Winner));
+        foreach (var folder in new[] { first, second })
+        {
+            var events = AnalyticsTests.Lines(folder, "app").Select(static line => (string?)line["event"]).ToList();
+            Assert.Contains("played5Games", events);
+            Assert.DoesNotContain("finishMatch", events);
+        }
+
+        static TestGame Join(World world, string name, TempFolder folder)
+        {
+            var game = world.Join(name, host => host with { ProfileFolder = folder.Path }).WaitForMenu();
+            game.Device.Settings.SetInt(Constants.Settings.GamesCount, 4);
+            Assert.True(game.Services.Backend.IsSignedIn);
+            return game;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 2, 5, 50, "Avg score per move: 0", "Avg time per round: 10 seconds")]
+    [InlineData(3, 0, 0, 40, "Avg score per move: 13", "Avg time per round: 0 seconds")]
+    public void StatisticsThatWouldDivideByZeroShowZero(
+        int moves, int movesPerRound, int rounds, int score, string perMove, string perRound)
+    {
+        var stats = new MatchStats
+        {
+            TotalMoves = moves,
+            MovesPerRound = movesPerRound,
+            RoundsCount = rounds,
+            TotalScore = score,
+            MatchLength = 100,
+        };
+
+        Assert.Contains(perMove + "\n", stats.StatsText);
+        Assert.EndsWith(perRound, stats.StatsText);
     }
 
     [Fact]
