@@ -134,7 +134,12 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
 
     public void OnMasterClientSwitched(RoomPlayer newMaster) => Log.LogInformation("{Player} is the master", newMaster);
 
-    protected override void Awake() => Own(Rooms.Listen(this));
+    protected override void Awake()
+    {
+        Own(Rooms.Listen(this));
+        Stage.PauseChanged.Subscribe(this, isPaused => ReportIdleConnection(isPaused, "paused"));
+        Stage.FocusChanged.Subscribe(this, hasFocus => ReportIdleConnection(hasFocus, "focused again"));
+    }
 
     protected override void Start()
     {
@@ -144,6 +149,15 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
             && Rooms.LocalPlayer.GetNext() is null or { IsInactive: true })
         {
             Director.Connection.StartCountdown();
+        }
+    }
+
+    /// <summary>A line for whoever reads the log of a match that breaks off: only the reconnect acts on it.</summary>
+    private void ReportIdleConnection(bool isChanged, string change)
+    {
+        if (isChanged && !Rooms.IsConnected)
+        {
+            Log.LogInformation("The game was {Change} while not connected", change);
         }
     }
 
