@@ -57,7 +57,6 @@ public sealed class BasicsLesson(MatchContext match, Coach coach) : Lesson(match
             moves.Bar.Bounce();
         });
 
-
         // The dark comes with the words: the player's very first link is not to be collected in it.
         yield return Wait.Seconds(1);
         Coach.DarkLayer.ShowAround(moves);
