@@ -119,10 +119,11 @@ public sealed class SignInTests : OnlineTest
         Assert.Equal(logins, Backend.Sent(BackendRoutes.Login).Count());
     }
 
+    /// <summary>Within the first seconds of a run the boot scene signs in no second time.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(20)]
-    public void TheLoadingSceneLeadsBackToTheMenuEarlyAndLate(int seconds)
+    [InlineData(0, 1)]
+    [InlineData(20, 2)]
+    public void TheLoadingSceneLeadsBackToTheMenuEarlyAndLate(int seconds, int logins)
     {
         var game = OpenMenu();
         World.RunFor(seconds);
@@ -131,6 +132,7 @@ public sealed class SignInTests : OnlineTest
         World.RunUntil(() => game.Scene == Constants.Scenes.Preloader);
 
         game.WaitForMenu();
+        Assert.Equal(logins, Backend.Sent(BackendRoutes.Login).Count());
     }
 
     [Fact]
