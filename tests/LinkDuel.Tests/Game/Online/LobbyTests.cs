@@ -1,7 +1,10 @@
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
+using LinkDuel.Game.Tutorial;
 using LinkDuel.Harness;
+using LinkDuel.Harness.Tutorial;
 
 namespace LinkDuel.Tests.Game.Online;
 
@@ -121,6 +124,26 @@ public sealed class LobbyTests : OnlineTest
 
         World.RunUntil(() => game.CanPlay, seconds: 2);
         Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
+    }
+
+    [Theory]
+    [InlineData(TutorialStage.Basics, RoomType.SP, ItemKeys.BasicsRuleSet, 1)]
+    [InlineData(TutorialStage.Booster, RoomType.PvAI, ItemKeys.BoosterRuleSet, 2)]
+    public void EachTutorialMatchStoresItsRulesAndTheRoomCountsByThem(
+        TutorialStage stage, RoomType kind, int ruleSet, int players)
+    {
+        var game = World.StartTutorial(stage);
+        game.WaitForMatchScene();
+
+        var (rules, room) = (World.Content.Prefabs.GetRuleSet(ruleSet)!, game.Services.Rooms.CurrentRoom!);
+        Assert.Equal(kind, game.Services.RoomInfo.SelectedRoomType);
+        Assert.Equal(ruleSet, game.Device.Settings.GetInt(Constants.Settings.RuleSet, 0));
+        Assert.Equal(
+            (rules.MovesPerRound, rules.PerkPerRound, rules.AbilityPerRound),
+            (room.Properties.GetInt(Constants.Key.MatchMoves),
+                room.Properties.GetInt(Constants.Key.MatchPerkCount),
+                room.Properties.GetInt(Constants.Key.MatchAbilityCount)));
+        World.RunUntil(() => game.Services.RoomInfo.PlayerObjects.Count() == players, seconds: 5);
     }
 
     [Fact]
