@@ -165,7 +165,7 @@ public sealed class Room
                 || cache.HasObject(spawn.ViewId):
                 throw new ProtocolException("view id is not the sender's to use");
             case Spawn:
-                cache.Add(relayed);
+                cache.Add(relayed, IsSeated);
                 Broadcast(relayed, except: sender);
                 break;
             case Despawn gone when (isMaster || ViewIds.OwnerOf(gone.ViewId, Nobody) == sender.Actor)
@@ -225,7 +225,7 @@ public sealed class Room
         var relayed = new Relayed(sender.Actor, raised);
         if (options.Caching == EventCaching.AddToRoomCache && !options.IsPrivate)
         {
-            cache.Add(relayed);
+            cache.Add(relayed, IsSeated);
         }
 
         foreach (var seat in seats.Where(seat => options.Reaches(seat.Actor, sender.Actor, Master)))
@@ -263,6 +263,8 @@ public sealed class Room
     }
 
     private Seat? SeatOf(string userId) => seats.Find(seat => seat.UserId == userId);
+
+    private bool IsSeated(int actor) => SeatOf(actor) is not null;
 
     private Seat? SeatOf(int actor) => seats.Find(seat => seat.Actor == actor);
 }

@@ -17,7 +17,8 @@ internal sealed class RoomCache
 
     public bool RemoveObject(int viewId) => entries.RemoveAll(entry => IsObject(entry, viewId)) > 0;
 
-    public void Add(Relayed entry)
+    /// <param name="isSeated">Whether an actor still has a seat in the room.</param>
+    public void Add(Relayed entry, Predicate<int> isSeated)
     {
         var own = entries.Where(kept => kept.Sender == entry.Sender).Sum(SizeOf) + SizeOf(entry);
         if (own > RoomLimits.MaxKeptBytes)
@@ -26,9 +27,10 @@ internal sealed class RoomCache
         }
 
         // Objects outlive their owners' seats, so a client could otherwise fill a room by joining again and again.
-        if (entries.Sum(SizeOf) > RoomLimits.MaxKeptBytes * RoomLimits.MaxPlayers)
+        // What those who have left for good keep makes way then, so that nobody is dropped for another's excess.
+        if (entries.Sum(SizeOf) + SizeOf(entry) > RoomLimits.MaxKeptBytes * RoomLimits.MaxPlayers)
         {
-            throw new ProtocolException("the room's cache is full");
+            entries.RemoveAll(kept => !isSeated(kept.Sender));
         }
 
         entries.Add(entry);

@@ -155,6 +155,31 @@ public sealed class RoomTests
         }
     });
 
+    [Fact]
+    public void AGuestWhoComesBackAgainAndAgainFillsNoRoomForOthers()
+    {
+        const int ObjectsEachTime = 14;
+        var cached = new RaiseEventOptions { Caching = EventCaching.AddToRoomCache };
+        for (var visit = 0; visit < 2 * RoomLimits.MaxPlayers; visit++)
+        {
+            var firstView = (visit + 2) * ViewIds.PerActor;
+            for (var view = firstView; view < firstView + ObjectsEachTime; view++)
+            {
+                room.Handle(bob, new Spawn(view, "Junk", [new string('x', 500)]));
+            }
+
+            room.Leave(bob, keepSeat: false, now: visit);
+            room.Enter(bob, EntryMode.Join, []);
+        }
+
+        room.Handle(ann, new RaiseEvent(61, ["kept"], cached));
+        var eve = new Peer("eve");
+        room.Leave(bob, keepSeat: false, now: 100);
+        room.Enter(eve, EntryMode.Join, []);
+
+        Assert.Contains("from 1: Event 61(kept)", eve.Heard.Select(message => message.ToString()));
+    }
+
     private sealed class Peer(string userId) : IRoomPeer
     {
         public string UserId => userId;
