@@ -104,6 +104,9 @@ public static class RealPlay
             return start + (step / 2);
         }
 
+        // The board may have taken the link that a slow window has not drawn yet. Back to the first piece, the
+        // release lets go of one piece, which costs no move, so the turns still go as the test plays them.
+        game.MoveTo(start);
         game.Release();
         return null;
     }
