@@ -28,6 +28,9 @@ public abstract record EffectTemplate : IChecked
     /// <summary>The item indexes in this record, which must all name pieces.</summary>
     public virtual IEnumerable<int> ItemsNamed() => [];
 
+    /// <summary>Whether the effect does nothing without the tile that it is aimed at, which a booster never gives.</summary>
+    public virtual bool NeedsTile => false;
+
     /// <summary>Makes the object for one firing.</summary>
     public abstract BoardEffect Create(MatchContext match);
 

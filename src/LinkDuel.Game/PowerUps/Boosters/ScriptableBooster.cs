@@ -26,6 +26,7 @@ public sealed record ScriptableBooster : ItemCardData, IEquippable, IChecked
     public void Check(ContentReader content)
     {
         content.Check(Cost > 0, "the cost must be at least 1");
+        content.Check(!ExecuteObject.NeedsTile, "a booster is aimed at no tile, so its effect needs spawnOnRandomTile");
         ExecuteObject.Check(content);
     }
 }

@@ -27,6 +27,8 @@ public sealed record BilliardDropTemplate : EffectTemplate
 
     public override IEnumerable<int> ItemsNamed() => [SpawnItem];
 
+    public override bool NeedsTile => !SpawnOnRandomTile;
+
     public override BoardEffect Create(MatchContext match) => new SpawnBilliardBall(match, this);
 }
 

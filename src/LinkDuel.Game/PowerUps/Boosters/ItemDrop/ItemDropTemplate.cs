@@ -37,5 +37,7 @@ public sealed record ItemDropTemplate : EffectTemplate
 
     public override IEnumerable<int> ItemsNamed() => Spawns;
 
+    public override bool NeedsTile => !SpawnOnRandomTile;
+
     public override BoardEffect Create(MatchContext match) => new SpecialSpawnItems(match, this);
 }
