@@ -1,4 +1,6 @@
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Board.Pieces;
+using LinkDuel.Game.PowerUps.ItemActions;
 using LinkDuel.Harness.Matches;
 using LinkDuel.Tests.Game.PowerUps.Mixers;
 
@@ -68,6 +70,31 @@ public sealed class ItemActionTests
         duel.Lay(AmongPlayersPieces("0 102 0 1 2 1 0 1"));
 
         Assert.Equal(2, duel.Play((0, 0), (1, 0)));
+    }
+
+    [Theory]
+    [InlineData(Seat.Host)]
+    [InlineData(Seat.Guest)]
+    public void ThrowsThatLandOnOneCellTogetherReplaceEachOtherAndOneGoesOff(Seat seat)
+    {
+        using var duel = Duel.Between(RuleSets.Spawner, first: seat);
+        duel.Lay(AmongPlayersPieces("0 102 0 2 0 1 0 1"));
+        foreach (var game in duel.Games)
+        {
+            var (match, tile) = (game.Match, game.Tile((1, 0)));
+            var template = match.Prefabs.Board.TemplateOf(102)!;
+            var thrower = (SpawnerActionTemplate)template.ItemAction!;
+            var piece = new GridItem(
+                match, 102, template with { ItemAction = thrower with { SpawnAmount = 3 } }, template.CustomItem!);
+            match.Grid.DestroyItem(tile.CurrentItem);
+            tile.Place(piece);
+        }
+
+        duel.StallWatcher();
+
+        // The only neutral piece in reach takes all three throws, each replacing the one before; the last goes off.
+        Assert.Equal(2 + 8, duel.Play((0, 0), (1, 0)));
+        Assert.DoesNotContain(duel.Watching.Match.Grid.Pieces, piece => piece.IsPowerUp);
     }
 
     private static Duel LayBall(Seat first, int value)
