@@ -35,13 +35,6 @@ public sealed class LeaderboardPodium : Node
         }
     }
 
-    /// <summary>A name has no spaces to wrap at, and a long one would shrink to nothing on one line.</summary>
-    private static string Fold(string name)
-    {
-        var letters = new StringInfo(name);
-        var half = letters.LengthInTextElements / 2;
-        return letters.LengthInTextElements > LettersInALine
-            ? $"{letters.SubstringByTextElements(0, half)}\n{letters.SubstringByTextElements(half)}"
-            : name;
-    }
+    private static string Fold(string name) =>
+        new StringInfo(name).LengthInTextElements > LettersInALine ? Ranks.Fold(name) : name;
 }

@@ -5,6 +5,7 @@ public sealed class LeaderboardRow : Slab
 {
     private const float Width = 268;
     private const float Height = 31;
+    private const float NameWidth = 156;
 
     public LeaderboardRow(Standing standing, bool showsSuffix)
         : base(Width, Height, Ranks.HueOf(standing.Position, standing.IsMine))
@@ -16,12 +17,15 @@ public sealed class LeaderboardRow : Slab
             Size = new(36, 0),
             Position = new(-111, 0),
         });
-        Top.Add(new Label(standing.Name, TextStyles.Label)
+
+        // A name that does not fit in one line takes two, which shrinks it half as much.
+        var name = Top.Add(new Label(standing.Name, TextStyles.Label) { Position = new(-11, 0), Align = TextAlign.Left });
+        if (name.TextSize.X > NameWidth)
         {
-            Size = new(156, 0),
-            Position = new(-11, 0),
-            Align = TextAlign.Left,
-        });
+            name.Text = Ranks.Fold(standing.Name);
+        }
+
+        name.Size = new(NameWidth, Height - 8);
         Top.Add(new Well(58, 19, 9.5f) { new TrophyCount(standing.Trophies, 9.5f) }).Position = new Vector2(100, 0);
         if (standing.IsMine)
         {

@@ -35,9 +35,15 @@ public sealed class LeaderboardTests : OnlineTest
         Assert.Equal(Enumerable.Range(108, 7).Select(Expected), inSight.Select(row => row.Standing));
         Assert.Equal(Enumerable.Range(1, 100).Select(Expected), view.Top.Rows.Select(row => row.Standing));
         Assert.Contains("111th", game.Texts);
-        Assert.Contains(WidestName(1), view.Podium.FindAll<Label>().Select(label => label.Text.Replace("\n", "")));
+        Assert.Contains(WidestName(1), view.Podium.FindAll<Label>().Select(Unfolded));
         Assert.All(view.FindAll<Label>(), label => Assert.InRange(label.TextSize.X, 0, label.LayoutSize.X + 0.01f));
 
+        // A name that is too wide for one line takes two rather than shrinking out of sight.
+        var names = rows.Select(row => row.FindAll<Label>().Single(label => Unfolded(label) == row.Standing.Name));
+        var line = names.Single(label => label.Text == "Robin").TextSize.Y;
+        Assert.All(names, label => Assert.InRange(label.TextSize.Y / (label.Text.Count('\n') + 1), 0.6f * line, line));
+
+        static string Unfolded(Label label) => label.Text.Replace("\n", "");
         static int TrophiesOf(int rank) => 10_000 - rank;
         static string WidestName(int rank) => $"{rank}".PadLeft(NicknameManager.LongestName, 'W');
         static Standing Expected(int rank) =>
