@@ -30,7 +30,7 @@ internal static class BoardShots
         Play(album, "-", "2", PowerUpLink, null, ("rocket", 0.65));
         Play(album, "B", "2", PowerUpLink, "marked-cells", ("bomb", 0.62));
         Play(album, "D", "2", PowerUpLink, null, ("disco-ball", 1.4));
-        Play(album, "|", "B", PowerUpLink, "merge-marked", ("merge", 0.65), ("merge-combo", 0.65));
+        Play(album, "|", "B", PowerUpLink, "merge-marked", ("merge", 0.3), ("merge-combo", 1.0));
         Play(album, "D", "D", PowerUpLink, null, ("show", 1.7));
         ShowStarAndSquare(album);
         ShowBlackHole(album);
