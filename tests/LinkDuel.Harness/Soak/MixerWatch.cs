@@ -4,9 +4,14 @@ using LinkDuel.Game.PowerUps.Mixers;
 
 namespace LinkDuel.Harness.Soak;
 
-/// <summary>Counts how often a match's modifier acts: each of its pieces or spotlights in an executed link.</summary>
+/// <summary>
+/// Counts how often a match's modifier acts, each of its pieces or spotlights in an executed link, and how often the
+/// pieces' own actions do.
+/// </summary>
 internal sealed class MixerWatch(MatchContext match)
 {
+    private readonly Dictionary<string, int> actions = [];
+    private string[] actionsInLink = [];
     private int inLink;
     private int acts;
 
@@ -16,10 +21,22 @@ internal sealed class MixerWatch(MatchContext match)
         if (match.Controller.IsExecuting)
         {
             (acts, inLink) = (acts + inLink, 0);
+            foreach (var action in actionsInLink)
+            {
+                actions[action] = actions.GetValueOrDefault(action) + 1;
+            }
+
+            actionsInLink = [];
+        }
+        else if (match.Controller.TileLink is [_, ..] link)
+        {
+            inLink = link.Count(IsModified);
+            actionsInLink =
+                [.. link.Select(static tile => tile.CurrentItem?.ItemAction?.GetType().Name).OfType<string>()];
         }
         else
         {
-            inLink = match.Controller.TileLink is [_, ..] link ? link.Count(IsModified) : 0;
+            (inLink, actionsInLink) = (0, []);
         }
     }
 
@@ -28,6 +45,11 @@ internal sealed class MixerWatch(MatchContext match)
         if (match.Director.RuleSet is { Mixer: not null, Title: var title })
         {
             tally.Add(title, acts);
+        }
+
+        foreach (var (action, times) in actions)
+        {
+            tally.Add(action, times);
         }
     }
 
