@@ -16,22 +16,17 @@ public static class NodeTiming
         public void DestroyAfter(float delay) => owner.CallAfter(delay, owner.Destroy);
 
         public bool IsCallPending(Action call) =>
-            owner.Stage.Scheduler.OwnedBy(owner).Any(routine => routine.Call == call);
+            owner.Stage.Scheduler.AnyOwnedBy(owner, call, static (routine, call) => routine.Call == call);
 
         /// <summary>Cancels this node's pending calls of one method.</summary>
-        public void CancelCall(Action call) => StopWhere(owner, routine => routine.Call == call);
+        public void CancelCall(Action call) =>
+            owner.Stage.Scheduler.StopOwnedBy(owner, call, static (routine, call) => routine.Call == call);
 
-        public void CancelCalls() => StopWhere(owner, static routine => routine.Call is not null);
+        public void CancelCalls() =>
+            owner.Stage.Scheduler.StopOwnedBy(owner, true, static (routine, _) => routine.Call is not null);
 
         /// <summary>Stops this node's sequences; one that is running right now stops at its next wait.</summary>
-        public void StopSequences() => StopWhere(owner, static routine => routine.Call is null);
-    }
-
-    private static void StopWhere(Node owner, Func<Routine, bool> matches)
-    {
-        foreach (var routine in owner.Stage.Scheduler.OwnedBy(owner).Where(matches))
-        {
-            routine.Stop();
-        }
+        public void StopSequences() =>
+            owner.Stage.Scheduler.StopOwnedBy(owner, false, static (routine, _) => routine.Call is null);
     }
 }

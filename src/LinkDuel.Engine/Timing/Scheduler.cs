@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LinkDuel.Engine.Scenes;
 using Microsoft.Extensions.Logging;
 
@@ -27,8 +28,47 @@ public sealed class Scheduler(Stage stage)
         return routine;
     }
 
-    internal IEnumerable<Routine> OwnedBy(Node owner) =>
-        waiting.Concat(resuming).OfType<Routine>().Where(routine => routine.Owner == owner && routine.IsRunning);
+    /// <summary>Whether a running routine of the node matches. It allocates nothing, for animations ask it often.</summary>
+    internal bool AnyOwnedBy<TState>(Node owner, TState state, Func<Routine, TState, bool> matches)
+    {
+        foreach (var routine in waiting)
+        {
+            if (IsOwned(routine, owner, state, matches))
+            {
+                return true;
+            }
+        }
+
+        foreach (var routine in resuming)
+        {
+            if (IsOwned(routine, owner, state, matches))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Stops the running routines of the node that match; stopping only marks them, so the lists stay.</summary>
+    internal void StopOwnedBy<TState>(Node owner, TState state, Func<Routine, TState, bool> matches)
+    {
+        foreach (var routine in waiting)
+        {
+            if (IsOwned(routine, owner, state, matches))
+            {
+                routine.Stop();
+            }
+        }
+
+        foreach (var routine in resuming)
+        {
+            if (IsOwned(routine, owner, state, matches))
+            {
+                routine.Stop();
+            }
+        }
+    }
 
     internal void RunDue() => RunWhere(static routine => routine.IsDue());
 
@@ -58,6 +98,10 @@ public sealed class Scheduler(Stage stage)
 
         resuming.RemoveAt(resuming.Count - 1);
     }
+
+    private static bool IsOwned<TState>(
+        [NotNullWhen(true)] Routine? routine, Node owner, TState state, Func<Routine, TState, bool> matches) =>
+        routine is { IsRunning: true } && routine.Owner == owner && matches(routine, state);
 
     private bool Ask(Routine routine, Func<Routine, bool> question)
     {

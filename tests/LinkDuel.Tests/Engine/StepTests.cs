@@ -100,6 +100,27 @@ public sealed class StepTests : StageTest
     }
 
     [Fact]
+    public void CancellingACallSparesOtherNodesAndAllocatesNothing()
+    {
+        var (node, other) = (Place(new Node()), Place(new Node()));
+        var calls = 0;
+        Action count = () => calls++;
+        node.CallAfter(0, count);
+        other.CallAfter(0, count);
+        node.CancelCall(Seen.Clear);
+        _ = node.IsCallPending(Seen.Clear);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        node.CancelCall(count);
+        var (isPending, isOthersPending) = (node.IsCallPending(count), other.IsCallPending(count));
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((false, true), (isPending, isOthersPending));
+        Step();
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void TimeScaleZeroFreezesScaledTimeAlone()
     {
         var node = Place(new Node());
