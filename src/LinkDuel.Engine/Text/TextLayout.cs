@@ -40,6 +40,9 @@ internal sealed class TextLayout : IDisposable
 
     public Vector2 Size { get; }
 
+    /// <summary>The size that the letters have, after shrinking to fit.</summary>
+    public float FontSize => fontSize;
+
     /// <summary>
     /// Draws the letters at the very scale and angle that they have, which is costly whenever those change.
     /// </summary>

@@ -39,6 +39,9 @@ public class Label(string text, TextStyle style) : Node
     /// <summary>The room that the text really takes.</summary>
     public Vector2 TextSize => Layout.Size;
 
+    /// <summary>The size that the letters are drawn at: the style's, unless they had to shrink to fit.</summary>
+    public float FontSize => Layout.FontSize;
+
     public override Vector2 LayoutSize => new(Size.X > 0 ? Size.X : TextSize.X, Size.Y > 0 ? Size.Y : TextSize.Y);
 
     // Laid out only when drawn or measured, which a game without a window hardly ever does.
