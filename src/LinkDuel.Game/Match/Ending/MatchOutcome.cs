@@ -30,4 +30,7 @@ public sealed record MatchOutcome(NetworkPlayer? Winner, EndingCause Cause, bool
         (_, EndingCause.ConnectionLost) => $"{Winner.Profile.PlayerName} WINS!, TECHNICAL WIN",
         _ => $"{Winner.Profile.PlayerName} WINS!",
     };
+
+    /// <summary>The name that <see cref="WinMessage"/> begins with, if any.</summary>
+    public string? NamedWinner => Winner is null || IsWin ? null : Winner.Profile.PlayerName;
 }

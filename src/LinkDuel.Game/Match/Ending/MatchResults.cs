@@ -54,7 +54,7 @@ internal sealed class MatchResults(MatchContext match, MatchOutcome outcome) : N
         outcome.Winner?.Opponent?.Panel.Character?.PlayLoseAnimation();
         var settings = match.Prefabs.Results.Of(outcome);
         this.PlaySound(settings.Stinger);
-        match.Hud.Results.Show(outcome.WinMessage, outcome.IsWin);
+        match.Hud.Results.Show(outcome.WinMessage, outcome.IsWin, outcome.NamedWinner);
         match.Hud.Results.UpdatePrizes(prizes.Trophies, prizes.Coins, prizes.IsOnFire);
         if (match.Director.IsOnboardingAny)
         {

@@ -36,5 +36,5 @@ public sealed class LeaderboardPodium : Node
     }
 
     private static string Fold(string name) =>
-        new StringInfo(name).LengthInTextElements > LettersInALine ? Ranks.Fold(name) : name;
+        new StringInfo(name).LengthInTextElements > LettersInALine ? PlayerNames.Fold(name) : name;
 }

@@ -22,7 +22,7 @@ public sealed class LeaderboardRow : Slab
         var name = Top.Add(new Label(standing.Name, TextStyles.Label) { Position = new(-11, 0), Align = TextAlign.Left });
         if (name.TextSize.X > NameWidth)
         {
-            name.Text = Ranks.Fold(standing.Name);
+            name.Text = PlayerNames.Fold(standing.Name);
         }
 
         name.Size = new(NameWidth, Height - 8);

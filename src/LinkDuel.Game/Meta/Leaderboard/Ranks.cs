@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace LinkDuel.Game.Meta.Leaderboard;
 
 /// <summary>How a place on the leaderboard is written and coloured. Positions count from 0.</summary>
@@ -28,15 +26,4 @@ public static class Ranks
         2 => Hue.Orange,
         _ => isMine ? Hue.Blue : Hue.Dusk,
     };
-
-    /// <summary>
-    /// A name in two lines of half its letters each. A name has no spaces to wrap at, and a long one would shrink to
-    /// nothing on one line.
-    /// </summary>
-    public static string Fold(string name)
-    {
-        var letters = new StringInfo(name);
-        var half = letters.LengthInTextElements / 2;
-        return $"{letters.SubstringByTextElements(0, half)}\n{letters.SubstringByTextElements(half)}";
-    }
 }

@@ -18,7 +18,7 @@ internal sealed class VersusSide : Node
     private readonly Image rays = new("fx/rays", 210) { Alpha = 0.16f };
     private readonly Image avatar = new(null, 74);
     private readonly Image unknownMark = new(Icons.Question, 40);
-    private readonly Label name = new("", TextStyles.Outlined(21)) { Size = new(158, 0) };
+    private readonly Label name = new("", TextStyles.Outlined(21)) { Size = new(158, 44) };
     private readonly CardRow hand = new(CardWidth, gap: 9);
 
     /// <param name="direction">1 for the upper half, -1 for the lower, which mirrors it.</param>
@@ -47,7 +47,7 @@ internal sealed class VersusSide : Node
     {
         this.StopSequences();
         (avatar.Picture, avatar.Color, unknownMark.Active) = (player.AvatarIcon, Color.White, false);
-        name.Text = player.PlayerName;
+        PlayerNames.Write(name, player.PlayerName, mayFold: true);
         hand.Cards[0].SetCustomUI(prefabs.BoostersDict[player.BoosterIndex]);
         hand.Cards[1].SetCustomUI(prefabs.AbilitiesDict[player.AbilityIndex].Card);
         hand.Cards[2].SetCustomUI(prefabs.PerksDict[player.PerkIndex].Card);

@@ -63,7 +63,8 @@ public sealed class PlayerPanel : Node
     public void Show(Contestant contestant)
     {
         (Contestant, Active) = (contestant, true);
-        (name.Text, avatar.Picture) = (contestant.Name, contestant.Avatar);
+        avatar.Picture = contestant.Avatar;
+        PlayerNames.Write(name, contestant.Name);
         Character?.Destroy();
         Character = stand.Add(contestant.Character.CreateAnimator(CharacterHeight));
         Alpha = 0;

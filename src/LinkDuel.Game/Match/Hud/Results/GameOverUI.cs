@@ -59,9 +59,11 @@ public sealed class GameOverUI : Node
     /// <summary>False only from <see cref="Show"/> until the player has gone on.</summary>
     public bool IsConfirmed { get; private set; } = true;
 
-    public void Show(string winMessage, bool isWin)
+    /// <param name="winner">The name that the message begins with, if it names the winner.</param>
+    public void Show(string winMessage, bool isWin, string? winner = null)
     {
-        (this.isWin, IsConfirmed, headline.Text) = (isWin, false, winMessage);
+        (this.isWin, IsConfirmed) = (isWin, false);
+        PlayerNames.Write(headline, winner ?? "", winMessage);
         this.Run(Present());
     }
 

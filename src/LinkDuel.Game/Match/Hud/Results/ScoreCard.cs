@@ -20,8 +20,11 @@ internal sealed class ScoreCard : Node
         (Add(crown).Position, crown.Rotation) = (side.At(-48, 34), 18 * side.Flip.X);
     }
 
-    public void Show(Contestant? contestant, bool isWinner) =>
-        (avatar.Picture, name.Text, crown.Active) = (contestant?.Avatar, contestant?.Name ?? "", isWinner);
+    public void Show(Contestant? contestant, bool isWinner)
+    {
+        (avatar.Picture, crown.Active) = (contestant?.Avatar, isWinner);
+        PlayerNames.Write(name, contestant?.Name ?? "", mayFold: true);
+    }
 
     public void ShowScore(int points) => score.Text = $"{points}";
 }
