@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace LinkDuel.Network.Rooms;
 
@@ -97,9 +98,25 @@ public readonly struct NetValue : IEquatable<NetValue>
     /// <summary>The strict reader behind typed handlers: only a whole number may stand in for a float.</summary>
     internal bool TryGet<T>(out T value)
     {
+        // Every streamed field and call argument comes through here, so the numbers are handed over unboxed.
+        if (typeof(T) == typeof(int))
+        {
+            return Hand(Kind == NetValueKind.Int, bits, out value);
+        }
+
+        if (typeof(T) == typeof(float))
+        {
+            var number = Kind == NetValueKind.Int ? bits : AsFloat();
+            return Hand(Kind is NetValueKind.Int or NetValueKind.Float, number, out value);
+        }
+
+        if (typeof(T) == typeof(bool))
+        {
+            return Hand(Kind == NetValueKind.Bool, bits != 0, out value);
+        }
+
         object? held = Kind switch
         {
-            NetValueKind.Int when typeof(T) == typeof(float) => (float)bits,
             NetValueKind.Int => bits,
             NetValueKind.Float => AsFloat(),
             NetValueKind.Bool => AsBool(),
@@ -108,5 +125,12 @@ public readonly struct NetValue : IEquatable<NetValue>
         };
         value = held is T typed ? typed : default!;
         return held is T;
+    }
+
+    /// <summary>Gives out a value of the very type asked for, or the default.</summary>
+    private static bool Hand<THeld, T>(bool matches, THeld held, out T value)
+    {
+        value = matches ? Unsafe.As<THeld, T>(ref held) : default!;
+        return matches;
     }
 }
