@@ -20,6 +20,7 @@ public sealed class StateWriter
 /// </summary>
 public sealed class StateReader(IReadOnlyList<NetValue> values)
 {
+    private IReadOnlyList<NetValue> values = values;
     private int next;
 
     public int ReadInt() => Read<int>();
@@ -31,6 +32,13 @@ public sealed class StateReader(IReadOnlyList<NetValue> values)
     public string ReadText() => Read<string>();
 
     public int[] ReadInts() => Read<int[]>();
+
+    /// <summary>Starts over on another state, so that a stream needs only the one reader.</summary>
+    internal StateReader Restart(IReadOnlyList<NetValue> state)
+    {
+        (values, next) = (state, 0);
+        return this;
+    }
 
     private T Read<T>() => next < values.Count && values[next++].TryGet(out T value)
         ? value

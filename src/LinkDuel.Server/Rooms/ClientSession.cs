@@ -29,6 +29,9 @@ public sealed class ClientSession : IRoomPeer
     /// <summary>The messages of the frame in hand. It is reused, as garbage sets how often the server pauses.</summary>
     internal List<Message> Inbox { get; } = [];
 
+    /// <summary>Reads each frame in turn, reused for the same reason.</summary>
+    internal WireReader Reader { get; } = new(default);
+
     internal WireWriter Outbox { get; } = new();
 
     internal Allowance Messages { get; } = new(MessagesPerSecond, MessageBurst);

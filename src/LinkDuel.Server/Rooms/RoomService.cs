@@ -121,7 +121,7 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
 
         var messages = client.Inbox;
         var cost = 0;
-        for (var reader = new WireReader(frame); !reader.AtEnd;)
+        for (var reader = client.Reader.Restart(frame); !reader.AtEnd;)
         {
             messages.Add(reader.Message());
             cost += messages[^1] is JoinLobby or ListRooms or EnterRoom ? DirectoryRequestCost : 1;

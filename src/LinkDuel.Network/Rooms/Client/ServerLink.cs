@@ -15,6 +15,7 @@ internal sealed class ServerLink(IRoomConnection connection, double openedAt) : 
     private const double RoundTripSmoothing = 0.25;
 
     private readonly WireWriter outbox = new();
+    private readonly WireReader inbox = new(default);
     private double lastHeardAt = openedAt;
     private double nextPingAt;
     private double? roundTrip;
@@ -91,9 +92,9 @@ internal sealed class ServerLink(IRoomConnection connection, double openedAt) : 
     {
         try
         {
-            for (var reader = new WireReader(frame); !reader.AtEnd && !hasEnded;)
+            for (inbox.Restart(frame); !inbox.AtEnd && !hasEnded;)
             {
-                Accept(reader.Message(), Milliseconds(now));
+                Accept(inbox.Message(), Milliseconds(now));
             }
         }
         catch (ProtocolException)

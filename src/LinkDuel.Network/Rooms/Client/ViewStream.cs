@@ -6,6 +6,7 @@ namespace LinkDuel.Network.Rooms.Client;
 internal sealed class ViewStream(Action<StateWriter> write, Action<StateReader> read)
 {
     private readonly StateWriter writer = new();
+    private readonly StateReader reader = new([]);
     private NetValue[]? lastSent;
 
     /// <summary>Nothing has yet looked for a state that arrived before the stream was bound.</summary>
@@ -13,7 +14,7 @@ internal sealed class ViewStream(Action<StateWriter> write, Action<StateReader> 
 
     public void SendAfresh() => lastSent = null;
 
-    public void Read(NetValue[] values) => read(new StateReader(values));
+    public void Read(NetValue[] values) => read(reader.Restart(values));
 
     /// <summary>The state to send, or null when it is as last sent.</summary>
     public NetValue[]? TakeChange()

@@ -10,6 +10,13 @@ public sealed class WireReader(ReadOnlyMemory<byte> frame)
 
     public bool AtEnd => rest.IsEmpty;
 
+    /// <summary>Starts on another frame, so that a connection needs only the one reader.</summary>
+    public WireReader Restart(ReadOnlyMemory<byte> frame)
+    {
+        rest = frame;
+        return this;
+    }
+
     /// <exception cref="ProtocolException">The bytes are not a message.</exception>
     public Message Message()
     {
