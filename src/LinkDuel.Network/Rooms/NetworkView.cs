@@ -130,6 +130,8 @@ public sealed class NetworkView : IDisposable
 
     public void Dispose() => registry.Unbind(this);
 
+    public override string ToString() => $"view {Id}";
+
     internal CallBinding? FindBinding(string name) => bindings.GetValueOrDefault(name);
 
     internal void RaiseDestroyed() => Destroyed?.Invoke();

@@ -57,9 +57,7 @@ internal sealed class RoomMirror(RoomClient client, ViewRegistry views, Callback
         switch (message, Room)
         {
             case (PlayerEntered entered, { } room):
-                var player = Seat(room, entered.Seat);
-                views.SendStatesAfresh();
-                callbacks.Notify(listener => listener.OnPlayerEnteredRoom(player));
+                SeatNewcomer(room, entered.Seat);
                 break;
             case (PlayerLeft left, { } room) when room.GetPlayer(left.Actor) is { } leaver:
                 Unseat(room, leaver, left);
@@ -101,21 +99,13 @@ internal sealed class RoomMirror(RoomClient client, ViewRegistry views, Callback
                 views.Receive(state);
                 break;
             case SetProperties { Actor: SetProperties.OfRoom, Changes: var changes }:
-                room.Apply(changes, isOwn);
-                callbacks.Notify(listener => listener.OnRoomPropertiesUpdate(changes));
-                if (!isOwn && changes.ContainsKey(RoomKeys.Scene) && client.InRoom)
-                {
-                    client.Scenes.Follow(room);
-                }
-
+                ApplyRoomProperties(room, changes, isOwn);
                 break;
             case SetProperties write when room.GetPlayer(write.Actor) is { } player:
-                player.Apply(write.Changes, isOwn);
-                callbacks.Notify(listener => listener.OnPlayerPropertiesUpdate(player, write.Changes));
+                ApplyPlayerProperties(player, write.Changes, isOwn);
                 break;
             case RaiseEvent raised:
-                var roomEvent = new RoomEvent(raised.Code, raised.Content, relayed.Sender);
-                callbacks.Notify(listener => listener.OnEvent(roomEvent));
+                Raise(new RoomEvent(raised.Code, raised.Content, relayed.Sender));
                 break;
             case SetMaster next:
                 SwitchMaster(room, next.Actor);
@@ -128,6 +118,33 @@ internal sealed class RoomMirror(RoomClient client, ViewRegistry views, Callback
                 break;
         }
     }
+
+    // The cases that notify are methods of their own: a lambda's captures in a switch would be allocated for every
+    // message that the switch sees.
+    private void SeatNewcomer(JoinedRoom room, SeatInfo seat)
+    {
+        var player = Seat(room, seat);
+        views.SendStatesAfresh();
+        callbacks.Notify(listener => listener.OnPlayerEnteredRoom(player));
+    }
+
+    private void ApplyRoomProperties(JoinedRoom room, PropertyTable changes, bool isOwn)
+    {
+        room.Apply(changes, isOwn);
+        callbacks.Notify(listener => listener.OnRoomPropertiesUpdate(changes));
+        if (!isOwn && changes.ContainsKey(RoomKeys.Scene) && client.InRoom)
+        {
+            client.Scenes.Follow(room);
+        }
+    }
+
+    private void ApplyPlayerProperties(RoomPlayer player, PropertyTable changes, bool isOwn)
+    {
+        player.Apply(changes, isOwn);
+        callbacks.Notify(listener => listener.OnPlayerPropertiesUpdate(player, changes));
+    }
+
+    private void Raise(RoomEvent roomEvent) => callbacks.Notify(listener => listener.OnEvent(roomEvent));
 
     private void HandleFlag(JoinedRoom room, RoomPlayer player, FlagEvent flag)
     {

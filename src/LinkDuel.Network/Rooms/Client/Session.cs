@@ -143,7 +143,7 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
                 callbacks.Notify(listener => listener.OnJoinedLobby());
                 break;
             case RoomList list:
-                callbacks.Notify(listener => listener.OnRoomListUpdate(list.Rooms));
+                NotifyRoomList(list.Rooms);
                 break;
             case RoomEntered entered:
                 HandleEntered(entered);
@@ -162,6 +162,10 @@ internal sealed class Session(RoomClient client, Dialer dialer, RoomMirror mirro
                 break;
         }
     }
+
+    // Apart, since a lambda's captures in the switch would be allocated for every message.
+    private void NotifyRoomList(IReadOnlyList<RoomListing> rooms) =>
+        callbacks.Notify(listener => listener.OnRoomListUpdate(rooms));
 
     private void HandleWelcome(Welcome welcome)
     {

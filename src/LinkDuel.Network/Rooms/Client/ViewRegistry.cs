@@ -60,7 +60,7 @@ internal sealed class ViewRegistry(RoomClient client, Callbacks callbacks, ILogg
         if (Find(id) is { } view)
         {
             Unbind(view);
-            callbacks.Guard($"view {id}", static view => view.RaiseDestroyed(), view);
+            callbacks.Guard(view, static view => view.RaiseDestroyed(), view);
         }
     }
 
@@ -122,7 +122,7 @@ internal sealed class ViewRegistry(RoomClient client, Callbacks callbacks, ILogg
         stream.IsNew = false;
         if (!view.IsMine && receivedStates.TryGetValue(view.Id, out var values))
         {
-            callbacks.Guard($"view {view.Id}", stream.Read, values);
+            callbacks.Guard(view, static state => state.Stream.Read(state.Values), (Stream: stream, Values: values));
         }
     }
 
@@ -180,5 +180,17 @@ internal sealed class ViewRegistry(RoomClient client, Callbacks callbacks, ILogg
         }
     }
 
-    private NetworkView? Find(int id) => Array.Find(views, view => view.Id == id);
+    // Runs for every call and state that arrives, where a lambda would be garbage.
+    private NetworkView? Find(int id)
+    {
+        foreach (var view in views)
+        {
+            if (view.Id == id)
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
 }

@@ -171,6 +171,37 @@ public sealed class NetworkViewTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void AStreamedStateCostsTheReceiverLittleMoreThanTheMessageThatCarriedIt()
+    {
+        var sent = (Count: 0, Ratio: 0f, IsShown: false);
+        ann.Client.BindSceneView(1).Stream(state => state.Write(sent.Count).Write(sent.Ratio).Write(sent.IsShown), _ => { });
+        var read = sent;
+        bob.Client.BindSceneView(1).Stream(
+            _ => { }, state => read = (state.ReadInt(), state.ReadFloat(), state.ReadBool()));
+        world.Settle();
+
+        var (allocated, states) = (0L, 0);
+        for (var step = 0; step < 120; step++)
+        {
+            sent = (step, step / 2f, step % 2 == 0);
+            world.Server.Advance(1 / 60.0);
+            ann.Client.Receive(world.Server.Now);
+            ann.Client.Send();
+            var (before, last) = (GC.GetAllocatedBytesForCurrentThread(), read);
+            bob.Client.Receive(world.Server.Now);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            states += read == last ? 0 : 1;
+            bob.Client.Send();
+        }
+
+        // The decoded message of three numbers takes some 140 bytes; reading it used to cost three times that again.
+        Assert.InRange(states, 15, 25);
+        Assert.InRange(allocated / states, 1, 180);
+        world.Settle();
+        Assert.Equal((119, 59.5f, false), read);
+    }
+
     private static void SyncScenes(Player player)
     {
         player.Client.Scenes.AutomaticallySync = true;
