@@ -57,12 +57,16 @@ public sealed class SceneManager
 
     internal void LoadPending()
     {
-        if (pending is not { } index)
+        if (pending is { } index)
         {
-            return;
+            pending = null;
+            Replace(index);
         }
+    }
 
-        pending = null;
+    // Apart from the check that runs every step, since C# allocates a lambda's captures on entry to their scope.
+    private void Replace(int index)
+    {
         Current?.Destroy();
         stage.Viewport.CameraOffset = default;
         var (info, build) = scenes[index];
