@@ -62,15 +62,32 @@ internal static class MatchBench
     {
         world.RunFor(SettlingSeconds);
         var steps = new long[IdleSeconds * Clock.StepsPerSecond];
+        var mostWithoutNewNodes = 0L;
         foreach (ref var bytes in steps.AsSpan())
         {
+            var nodes = NodeCount(world);
             var before = GC.GetAllocatedBytesForCurrentThread();
             world.Step();
             bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            mostWithoutNewNodes = NodeCount(world) > nodes ? mostWithoutNewNodes : Math.Max(mostWithoutNewNodes, bytes);
         }
 
+        // A passing flourish of the backdrop, such as a shooting star, is made of new nodes; the last figure leaves out
+        // the steps that add some, so that it tells what a step costs in which only clocks and streams run.
         Array.Sort(steps);
         Console.WriteLine(
-            $"  {where,-6} median {steps[steps.Length / 2]} B, mean {steps.Average():F0} B, most {steps[^1]} B");
+            $"  {where,-6} median {steps[steps.Length / 2]} B, mean {steps.Average():F0} B, most {steps[^1]} B, "
+            + $"most in a step that added no node {mostWithoutNewNodes} B");
+    }
+
+    private static int NodeCount(World world)
+    {
+        var count = 0;
+        foreach (var game in world.Games)
+        {
+            count += game.Stage.Nodes.Count;
+        }
+
+        return count;
     }
 }
