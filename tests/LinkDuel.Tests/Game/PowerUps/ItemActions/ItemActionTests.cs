@@ -53,8 +53,7 @@ public sealed class ItemActionTests
     [InlineData(Seat.Guest)]
     public void ASpawnerThrowsAPowerUpThatGoesOffAndIsReplacedAfterTheMove(Seat seat)
     {
-        using var duel = Duel.Between(RuleSets.Spawner, first: seat);
-        duel.Lay(AmongPlayersPieces("0 102 0 2 0 1 0 1"));
+        using var duel = SpawnerBesideOneNeutralPiece(seat);
         duel.StallWatcher();
 
         Assert.InRange(duel.Play((0, 0), (1, 0)), 2 + 6, 30);
@@ -77,8 +76,7 @@ public sealed class ItemActionTests
     [InlineData(Seat.Guest)]
     public void ThrowsThatLandOnOneCellTogetherReplaceEachOtherAndOneGoesOff(Seat seat)
     {
-        using var duel = Duel.Between(RuleSets.Spawner, first: seat);
-        duel.Lay(AmongPlayersPieces("0 102 0 2 0 1 0 1"));
+        using var duel = SpawnerBesideOneNeutralPiece(seat);
         foreach (var game in duel.Games)
         {
             var (match, tile) = (game.Match, game.Tile((1, 0)));
@@ -107,6 +105,14 @@ public sealed class ItemActionTests
             game.PieceAt((1, 0)).Bonus = value;
         }
 
+        return duel;
+    }
+
+    /// <summary>A spawner whose throws have the one neutral piece at (3, 0) to land on.</summary>
+    private static Duel SpawnerBesideOneNeutralPiece(Seat first)
+    {
+        var duel = Duel.Between(RuleSets.Spawner, first: first);
+        duel.Lay(AmongPlayersPieces("0 102 0 2 0 1 0 1"));
         return duel;
     }
 
