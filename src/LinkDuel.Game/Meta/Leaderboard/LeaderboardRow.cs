@@ -18,7 +18,8 @@ public sealed class LeaderboardRow : Slab
             Position = new(-111, 0),
         });
 
-        // A name that does not fit in one line takes two, which shrinks it half as much.
+        // A name that does not fit in one line takes two, which shrinks it half as much. Unlike the match's screens,
+        // which cut what is still too wide, the leaderboard shows every name whole.
         var name = Top.Add(new Label(standing.Name, TextStyles.Label) { Position = new(-11, 0), Align = TextAlign.Left });
         if (name.TextSize.X > NameWidth)
         {
