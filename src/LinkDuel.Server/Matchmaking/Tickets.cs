@@ -30,12 +30,16 @@ internal sealed class Tickets(IDbConnection db)
     public void SetMatch(Ticket ticket, string matchId) => db.Execute(
         "UPDATE Tickets SET MatchId = @matchId WHERE TicketId = @TicketId", new { matchId, ticket.TicketId });
 
-    /// <summary>A match's members, the one who waited first.</summary>
+    /// <summary>
+    /// A match's members, the one who waited first last. The last one makes the room, and the one who waited is the
+    /// first to hear of the match, at its next poll, while the other first has its ticket back and then polls: so the
+    /// room is there by the time that the other asks to join it.
+    /// </summary>
     public List<(string EntityId, string Version, string Region)> Members(string queue, string matchId) =>
         db.Query<(string, string, string)>(
             """
             SELECT EntityId, Version, Region FROM Tickets JOIN Players ON Players.Key = PlayerKey
-            WHERE MatchId = @matchId AND Queue = @queue ORDER BY Tickets.Key
+            WHERE MatchId = @matchId AND Queue = @queue ORDER BY Tickets.Key DESC
             """,
             new { queue, matchId }).AsList();
 

@@ -33,20 +33,20 @@ public sealed class TwoPlayersTests
         await Until(() => bob.Match is not null);
         ann.PollTicket();
         await Until(() => ann.Match is not null);
-        Assert.Equal([ann.Entity, bob.Entity], ann.Match!.Members.Select(member => member.Entity));
+        Assert.Equal([bob.Entity, ann.Entity], ann.Match!.Members.Select(member => member.Entity));
 
-        bob.Rooms.CreateRoom(bob.Match!.MatchId, new RoomOptions { MaxPlayers = 2, PlayerTtl = 60_000 });
-        await Until(() => bob.Rooms.InRoom);
-        ann.Rooms.JoinRoom(ann.Match.MatchId);
+        ann.Rooms.CreateRoom(ann.Match.MatchId, new RoomOptions { MaxPlayers = 2, PlayerTtl = 60_000 });
+        await Until(() => ann.Rooms.InRoom);
+        bob.Rooms.JoinRoom(bob.Match!.MatchId);
         await Until(() => ann.Rooms.InRoom && bob.Rooms.PlayerList.Count == 2);
 
-        ann.Drop();
-        await Until(() => !ann.Rooms.IsConnected && bob.Rooms.PlayerList[1].IsInactive);
-        bob.Rooms.CurrentRoom!.SetProperty("gridSeed", 7);
-        ann.Rooms.ReconnectAndRejoin();
-        await Until(() => ann.Rooms.CurrentRoom?.Properties.GetInt("gridSeed", 0) == 7);
-        await Until(() => !bob.Rooms.PlayerList[1].IsInactive);
-        Assert.Equal(bob.Rooms.PlayerList[1].ActorNumber, ann.Rooms.LocalPlayer.ActorNumber);
+        bob.Drop();
+        await Until(() => !bob.Rooms.IsConnected && ann.Rooms.PlayerList[1].IsInactive);
+        ann.Rooms.CurrentRoom!.SetProperty("gridSeed", 7);
+        bob.Rooms.ReconnectAndRejoin();
+        await Until(() => bob.Rooms.CurrentRoom?.Properties.GetInt("gridSeed", 0) == 7);
+        await Until(() => !ann.Rooms.PlayerList[1].IsInactive);
+        Assert.Equal(ann.Rooms.PlayerList[1].ActorNumber, bob.Rooms.LocalPlayer.ActorNumber);
 
         async Task Until(Func<bool> condition)
         {

@@ -11,23 +11,59 @@ public sealed class MatchmakingTests : OnlineTest
 {
     private const string MatchedTicket = """{"ticketId":"t","status":"Matched","matchId":"m"}""";
 
-    [Fact]
-    public void TwoPlayersMeetAndSeeEachOtherRevealed()
+    /// <summary>The one who waited makes the room, so the other's first join finds it, whenever in a poll it comes.</summary>
+    [Theory]
+    [InlineData(2.0, 0.0)]
+    [InlineData(2.3, 0.05)]
+    [InlineData(2.4, 0.2)]
+    public void TwoPlayersMeetAtTheFirstJoinAndSeeEachOtherRevealed(double wait, double backendDelay)
     {
         var (robin, marian) = (OpenMenu(), World.Join("Marian"));
+        robin.BackendLink.Delay = marian.BackendLink.Delay = TimeSpan.FromSeconds(backendDelay);
 
         robin.Click("PLAY");
-        World.RunFor(2);
+        World.RunFor(wait);
         Assert.Contains("MATCH MAKING: 00:02", robin.Texts);
         Assert.Contains("???????", robin.Texts);
         marian.Click("PLAY");
+        var matched = World.Seconds;
         World.RunUntil(() => robin.IsInMatchScene && marian.IsInMatchScene, seconds: 5);
+
+        Assert.InRange(World.Seconds - matched, 0, 1.6 + (6 * backendDelay));
+        Assert.DoesNotContain(robin.Log.Lines.Concat(marian.Log.Lines), line => line.StartsWith("OnJoinRoomFailed"));
         World.RunUntil(() => !robin.Services.Versus.IsShown && !marian.Services.Versus.IsShown, seconds: 5);
 
         Assert.Equal(robin.Services.Rooms.CurrentRoom!.Name, marian.Services.Rooms.CurrentRoom!.Name);
         Assert.Equal(RoomType.MP, marian.Services.RoomInfo.SelectedRoomType);
         Assert.Contains(robin.Services.Versus.FindAll<Label>(), label => label.Text == "Marian");
         Assert.Contains(marian.Services.Versus.FindAll<Label>(), label => label.Text == "Robin");
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.05)]
+    [InlineData(0.1)]
+    [InlineData(0.15)]
+    [InlineData(0.2)]
+    [InlineData(0.25)]
+    [InlineData(0.3)]
+    [InlineData(0.35)]
+    [InlineData(0.4)]
+    [InlineData(0.45)]
+    [InlineData(0.5)]
+    [InlineData(0.55)]
+    [InlineData(0.6)]
+    public void ProbeJoin(double offset)
+    {
+        var (robin, marian) = (OpenMenu(), World.Join("Marian").WaitForMenu());
+        robin.BackendLink.Delay = TimeSpan.FromSeconds(0.05);
+        marian.BackendLink.Delay = TimeSpan.FromSeconds(0.05);
+        robin.Click("PLAY");
+        World.RunFor(2 + offset);
+        marian.Click("PLAY");
+        var start = World.Seconds;
+        World.RunUntil(() => robin.IsInMatchScene && marian.IsInMatchScene, seconds: 8);
+        System.IO.File.AppendAllText("/tmp/wof-probe.txt", $"{offset} {World.Seconds - start:F2} {robin.Log.Lines.Count(l => l.StartsWith("OnJoinRoomFailed")) + marian.Log.Lines.Count(l => l.StartsWith("OnJoinRoomFailed"))}\n");
     }
 
     [Theory]

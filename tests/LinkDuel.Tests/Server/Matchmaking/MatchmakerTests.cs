@@ -32,7 +32,7 @@ public sealed class MatchmakerTests : BackendTest
         foreach (BackendCaller member in new[] { ann, bob })
         {
             var match = JsonSerializer.Deserialize(ReadMatch(member, matchId).Body, Json.MatchmakingMatch)!;
-            Assert.Equal([bob.Entity, ann.Entity], match.Members.Select(side => side.Entity));
+            Assert.Equal([ann.Entity, bob.Entity], match.Members.Select(side => side.Entity));
             Assert.All(match.Members, side => Assert.Equal(new TicketAttributes("1.0", "eu"), side.Attributes));
         }
     }
