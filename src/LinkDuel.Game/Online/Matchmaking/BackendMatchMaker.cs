@@ -83,26 +83,17 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
         sequences.Stop();
     }
 
-    /// <summary>A ticket that cannot be cancelled runs out by itself, so a failure is only logged.</summary>
-    public void CancelAllMatchMakingTickets()
-    {
-        if (services.Backend.IsSignedIn)
-        {
-            var log = Log;
-            services.Backend.CancelAllTickets(
-                Constants.Matchmaking.QueueName,
-                services.Auth.Entity,
-                static () => { },
-                error => log.LogWarning("The tickets could not be cancelled: {Report}", error.Report));
-        }
-    }
+    /// <summary>A failure is a matchmaking error: the player is told, and the menu is ready for another try.</summary>
+    public void CancelAllMatchMakingTickets() => CancelTickets(reportFailure: true);
 
     public void MatchMakingError(string report, BackendError? error = null)
     {
         var text = string.Format(CultureInfo.InvariantCulture, ErrorPattern, report, error?.Message, error?.Kind);
         Log.LogError("{Error}", text.TrimEnd());
         BackToMenu();
-        CancelAllMatchMakingTickets();
+
+        // Reporting this one's failure would only come back here, once for every try.
+        CancelTickets(reportFailure: false);
         OnMatchMakingFailed.Raise();
 
         // This does nothing unless the session has run out.
@@ -141,6 +132,30 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
         search = ForceAIMatch ? null : Add(NewSearch());
         LookingForMatch = true;
         OnMatchMakingStarted.Raise();
+    }
+
+    private void CancelTickets(bool reportFailure)
+    {
+        if (services.Backend.IsSignedIn)
+        {
+            var log = Log;
+            services.Backend.CancelAllTickets(
+                Constants.Matchmaking.QueueName,
+                services.Auth.Entity,
+                static () => { },
+                error =>
+                {
+                    // A reply that comes after the menu has gone must not touch the versus screen over a match.
+                    if (reportFailure && !IsDestroyed)
+                    {
+                        MatchMakingError(error.Report, error);
+                    }
+                    else
+                    {
+                        log.LogWarning("The tickets could not be cancelled: {Report}", error.Report);
+                    }
+                });
+        }
     }
 
     private TicketSearch NewSearch() => new(services)
@@ -199,7 +214,8 @@ public sealed class BackendMatchMaker(GameServices services, RoomSequences seque
         sequences.CreateRoomPvAI(search?.TicketId ?? "", MixerSetByLeague);
         if (search is not null)
         {
-            CancelAllMatchMakingTickets();
+            // The bot match is under way and must not end for this: a ticket left over gives up by itself.
+            CancelTickets(reportFailure: false);
         }
 
         EndSearch();

@@ -9,6 +9,9 @@ public sealed class AfkManager(GameHost host) : Node
 {
     private const int MostSecondsAway = 30;
 
+    /// <summary>A local time to the tick; the culture's reader reads it too, as it reads the culture's own form.</summary>
+    private const string SavedForm = "yyyy-MM-ddTHH:mm:ss.fffffff";
+
     public Signal OnGameReload { get; } = new();
 
     private DateTimeOffset Now => host.Calendar.GetLocalNow();
@@ -25,7 +28,8 @@ public sealed class AfkManager(GameHost host) : Node
     {
         if (!isBack)
         {
-            host.Settings.SetString(Constants.Settings.LastSeenDate, Now.DateTime.ToString(CultureInfo.CurrentCulture));
+            // The culture's own form drops the fractions of a second, and 30.6 s away would read as 31.
+            host.Settings.SetString(Constants.Settings.LastSeenDate, Now.DateTime.ToString(SavedForm, CultureInfo.InvariantCulture));
             return;
         }
 
@@ -42,7 +46,8 @@ public sealed class AfkManager(GameHost host) : Node
     private bool HasBeenAwayLong()
     {
         var stored = host.Settings.GetString(Constants.Settings.LastSeenDate, "");
-        if (!DateTime.TryParse(stored, CultureInfo.CurrentCulture, out var lastSeen))
+        if (!DateTime.TryParseExact(stored, SavedForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var lastSeen)
+            && !DateTime.TryParse(stored, CultureInfo.CurrentCulture, out lastSeen))
         {
             return stored.Length > 0;
         }

@@ -1,3 +1,4 @@
+using System.Net;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Common;
@@ -111,6 +112,27 @@ public sealed class MatchmakingTests : OnlineTest
 
         AssertBotMatchAfter(game, 15.6);
         Assert.Equal(cancels + 1, Backend.Sent(BackendRoutes.CancelAllTickets).Count());
+    }
+
+    [Fact]
+    public void ACancelThatFailsIsAMatchmakingErrorAndIsNotRetriedWithoutEnd()
+    {
+        var game = OpenMenu();
+        game.Log.Expect(BackendRoutes.CancelAllTickets);
+        game.Click("PLAY");
+        World.RunFor(1);
+        Backend.Fail(BackendRoutes.CancelAllTickets, HttpStatusCode.InternalServerError);
+        var cancels = Backend.Sent(BackendRoutes.CancelAllTickets).Count();
+
+        game.Click("CANCEL");
+        World.RunUntil(() => game.Texts.Contains("Couldn't start a match. Please try again."));
+        World.RunFor(3);
+
+        Assert.Contains(BackendRoutes.CancelAllTickets, Assert.Single(game.Log.Errors));
+        Assert.Equal(cancels + 2, Backend.Sent(BackendRoutes.CancelAllTickets).Count());
+        Backend.Restore();
+        game.Click("BOT");
+        game.WaitForMatchScene();
     }
 
     [Fact]

@@ -102,13 +102,18 @@ public sealed class SignInTests : OnlineTest
         Assert.Equal(2, Backend.Sent(BackendRoutes.Login).Count());
     }
 
+    /// <summary>The absence is rounded to whole seconds, but counted from the moment it began, fractions and all.</summary>
     [Theory]
     [InlineData(Platform.Linux, 29, 1)]
+    [InlineData(Platform.Linux, 30, 1)]
+    [InlineData(Platform.Linux, 30.4, 1)]
+    [InlineData(Platform.Linux, 30.6, 2)]
     [InlineData(Platform.Linux, 32, 2)]
     [InlineData(Platform.WindowsPlayer, 32, 1)]
-    public void ComingBackToTheMenuAfterALongAbsenceSignsInAfresh(Platform platform, int secondsAway, int logins)
+    public void ComingBackToTheMenuAfterALongAbsenceSignsInAfresh(Platform platform, double secondsAway, int logins)
     {
         var game = World.Join("Robin", host => Backend.Attach(host with { Platform = platform })).WaitForMenu();
+        World.RunUntil(() => World.Server.Time.GetLocalNow().Millisecond is > 600 and < 700);
 
         game.Stage.FocusChanged.Raise(false);
         World.RunFor(secondsAway);
