@@ -194,7 +194,10 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
         room.SetProperties(values);
     }
 
-    /// <summary>The stored rule set, after the tutorial's rooms have stored theirs.</summary>
+    /// <summary>
+    /// The stored rule set, after the tutorial's room and every unranked bot room have stored theirs; the room's
+    /// property and its counts come from the same rule set.
+    /// </summary>
     private ScriptableDebugSettings ChooseRuleSet()
     {
         var settings = services.Settings;
@@ -203,7 +206,7 @@ public sealed class RoomSetup(GameServices services) : Node, IRoomListener
             case RoomType.SP when !IsRanked && !settings.HasKey(Constants.Settings.RuleSet):
                 settings.SetInt(Constants.Settings.RuleSet, ItemKeys.BasicsRuleSet);
                 break;
-            case RoomType.PvAI when !IsRanked && !settings.IsTutorialOver:
+            case RoomType.PvAI when !IsRanked:
                 settings.SetInt(Constants.Settings.RuleSet, ItemKeys.BoosterRuleSet);
                 break;
         }

@@ -256,8 +256,9 @@ public sealed class MatchmakingTests : OnlineTest
         Assert.Equal(2, first.Services.Rooms.CurrentRoom!.PlayerCount);
     }
 
+    /// <summary>The lobby's own queue is unranked, and an unranked bot room plays rule set 1002.</summary>
     [Fact]
-    public void TheLobbysOwnQueueEndsWithTheBotUnderTheStoredRules()
+    public void TheLobbysOwnQueueEndsWithTheBotUnderTheBotRoomsRules()
     {
         var game = OpenDevMenu("Robin");
         game.Device.Settings.SetInt(Constants.Settings.RuleSet, ItemKeys.DefaultRuleSet);
@@ -265,9 +266,10 @@ public sealed class MatchmakingTests : OnlineTest
         game.Click("Find match");
 
         AssertBotMatchAfter(game, 13.6);
-        var room = game.Services.Rooms.CurrentRoom!;
-        Assert.Equal(ItemKeys.DefaultRuleSet, room.Properties.GetInt(Constants.Key.RuleSet));
-        Assert.Equal(ItemKeys.DefaultRuleSet, game.Device.Settings.GetInt(Constants.Settings.RuleSet, 0));
+        var (room, rules) = (game.Services.Rooms.CurrentRoom!, World.Content.Prefabs.GetRuleSet(ItemKeys.BoosterRuleSet)!);
+        Assert.Equal(ItemKeys.BoosterRuleSet, room.Properties.GetInt(Constants.Key.RuleSet));
+        Assert.Equal(rules.MovesPerRound, room.Properties.GetInt(Constants.Key.MatchMoves));
+        Assert.Equal(ItemKeys.BoosterRuleSet, game.Device.Settings.GetInt(Constants.Settings.RuleSet, 0));
     }
 
     private TestGame OpenDevMenu(string name)
