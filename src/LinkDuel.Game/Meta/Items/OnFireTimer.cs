@@ -12,10 +12,11 @@ public sealed class OnFireTimer
     /// <summary>When the time runs out, as it was reckoned when the timer was set.</summary>
     public DateTimeOffset ExpirationDate { get; private set; }
 
-    /// <summary>Adds up what each item has left. One that is overdue shortens the sum.</summary>
+    /// <summary>Adds up what each item has left. One that has run out adds nothing and takes nothing away.</summary>
     public void Set(IEnumerable<DateTimeOffset> expirations, DateTimeOffset now)
     {
-        TotalSeconds = (float)Math.Truncate(expirations.Sum(expiration => (expiration - now).TotalSeconds));
+        var left = expirations.Sum(expiration => Math.Max((expiration - now).TotalSeconds, 0));
+        TotalSeconds = (float)Math.Truncate(left);
         ExpirationDate = now + Remaining;
     }
 

@@ -76,23 +76,28 @@ internal static class CloudResults
         Expiration = item.Optional("Expiration")?.AsText(),
     };
 
+    /// <summary>An item that lacks a value takes the empty text, 0 or false for it, and the catalog keeps the rest.</summary>
     private static GameItem CatalogItem(JsonElement item)
     {
-        var uses = item.Member("Consumable").Optional("UsageCount")?.AsInt();
+        var uses = item.Optional("Consumable")?.Optional("UsageCount")?.AsInt();
         return new()
         {
-            ItemId = item.Member("ItemId").AsText(),
-            ItemClass = item.Optional("ItemClass")?.AsText() ?? Unknown,
-            CatalogVersion = item.Member("CatalogVersion").AsText(),
-            DisplayName = item.Optional("DisplayName")?.AsText() ?? Unknown,
-            Price = item.Member("VirtualCurrencyPrices").Optional(Currency)?.AsInt() ?? 0,
+            ItemId = Text("ItemId") ?? "",
+            ItemClass = Text("ItemClass") ?? Unknown,
+            CatalogVersion = Text("CatalogVersion") ?? "",
+            DisplayName = Text("DisplayName") ?? Unknown,
+            Price = item.Optional("VirtualCurrencyPrices")?.Optional(Currency)?.AsInt() ?? 0,
             IsConsumable = uses is not null,
             UsageCount = uses ?? 0,
-            CanBecomeCharacter = item.Member("CanBecomeCharacter").AsBool(),
-            IsStackable = item.Member("IsStackable").AsBool(),
-            IsTradable = item.Member("IsTradable").AsBool(),
-            IsLimitedEdition = item.Member("IsLimitedEdition").AsBool(),
+            CanBecomeCharacter = Flag("CanBecomeCharacter"),
+            IsStackable = Flag("IsStackable"),
+            IsTradable = Flag("IsTradable"),
+            IsLimitedEdition = Flag("IsLimitedEdition"),
         };
+
+        string? Text(string name) => item.Optional(name)?.AsText();
+
+        bool Flag(string name) => item.Optional(name)?.AsBool() ?? false;
     }
 
     private static BackendLeagueData League(JsonElement row) => new(

@@ -39,17 +39,23 @@ public sealed class BackendCloudTests : OnlineTest
             """);
         Backend.Answer(CloudFunctions.GetGameItems, """
             {"items":[{"ItemId":"b","CatalogVersion":1,"VirtualCurrencyPrices":{},"Consumable":{},
-            "CanBecomeCharacter":false,"IsStackable":true,"IsTradable":false,"IsLimitedEdition":false}]}
+            "CanBecomeCharacter":false,"IsStackable":true,"IsTradable":false,"IsLimitedEdition":false},
+            {"ItemId":"bare"},{"ItemId":"c","ItemClass":"TQPerk","VirtualCurrencyPrices":{"QV":"40"},"IsStackable":null,
+            "Consumable":{"UsageCount":2}}]}
             """);
 
         var inventory = Ask<InventoryResult>(done => cloud.GetPlayerInventory(done));
         var held = Assert.Single(inventory.Items);
-        var sold = Assert.Single(Ask<IReadOnlyList<GameItem>>(done => cloud.GetGameItems(done)));
+        var catalog = Ask<IReadOnlyList<GameItem>>(done => cloud.GetGameItems(done));
 
         Assert.Equal((12, "7", 1, 3), (inventory.Coins, held.ItemInstanceId, held.RemainingUses, held.UnitPrice));
         Assert.Null(held.PurchaseDate);
-        Assert.Equal(("Unknown", "Unknown", 0), (sold.ItemClass, sold.DisplayName, sold.Price));
+        Assert.Equal(["b", "bare", "c"], catalog.Select(item => item.ItemId));
+        var (sold, bare, priced) = (catalog[0], catalog[1], catalog[2]);
+        Assert.Equal(("Unknown", "Unknown", 0, true), (sold.ItemClass, sold.DisplayName, sold.Price, sold.IsStackable));
         Assert.False(sold.IsConsumable);
+        Assert.Equal(new GameItem { ItemId = "bare", ItemClass = "Unknown", DisplayName = "Unknown" }, bare);
+        Assert.Equal(("TQPerk", 40, "", false, 2), (priced.ItemClass, priced.Price, priced.CatalogVersion, priced.IsStackable, priced.UsageCount));
     }
 
     [Theory]

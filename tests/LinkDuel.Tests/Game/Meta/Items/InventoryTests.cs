@@ -119,7 +119,9 @@ public sealed class InventoryTests : IDisposable
     [Theory]
     [InlineData(600.4, 300.3, 0, 900, "00:15:00")]
     [InlineData(600, 300, 0.5, 899.5, "00:14:59")]
-    [InlineData(600, -900, 0, -300, "00:00:00")]
+    [InlineData(600, -900, 0, 600, "00:10:00")]
+    [InlineData(-5, -900, 0, 0, "00:00:00")]
+    [InlineData(1, -900, 1.5f, -0.5f, "00:00:00")]
     public void TheTimerSumsWhatEachFireHasLeft(double first, double second, float spent, float total, string clock)
     {
         var (timer, now) = (new OnFireTimer(), DateTimeOffset.UnixEpoch);
