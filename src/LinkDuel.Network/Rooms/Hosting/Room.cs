@@ -16,14 +16,21 @@ public sealed class Room
     private int lastActor;
     private double closesAt;
 
+    /// <param name="members">The only players who may ever enter, as in the room of a match; null lets anyone in.</param>
     /// <exception cref="ProtocolException">The name or the properties are too large.</exception>
-    public Room(string name, PropertyTable properties)
+    public Room(string name, PropertyTable properties, IReadOnlyCollection<string>? members = null)
     {
         Name = name.Length <= RoomLimits.MaxNameLength ? name : throw new ProtocolException("room name too long");
+        Members = members;
         shared.TryWrite(userId: "", properties);
     }
 
     public string Name { get; }
+
+    /// <summary>Who alone may enter, or null. Such a room is shown to nobody else and no random join lands in it.</summary>
+    public IReadOnlyCollection<string>? Members { get; }
+
+    public bool IsPrivate => Members is not null;
 
     /// <summary>The master's actor number, or 0 while nobody is active.</summary>
     public int Master { get; private set; }
@@ -37,7 +44,7 @@ public sealed class Room
     public bool IsVisible => Properties.GetBool(RoomKeys.IsVisible, true);
 
     /// <summary>Whether a random join may land here: someone is waiting, and there is room.</summary>
-    public bool IsWaitingForPlayers => IsVisible && IsOpen && !IsFull && Master != Nobody;
+    public bool IsWaitingForPlayers => IsVisible && !IsPrivate && IsOpen && !IsFull && Master != Nobody;
 
     private PropertyTable Properties => shared.Table;
 
@@ -47,6 +54,9 @@ public sealed class Room
         || (Properties.GetInt(RoomKeys.MaxPlayers) is > 0 and var max && seats.Count >= max);
 
     public bool HasSeatFor(string userId) => SeatOf(userId) is not null;
+
+    /// <summary>Whether the player may know of the room: anyone for an ordinary room, a member for a private one.</summary>
+    public bool Admits(string userId) => Members?.Contains(userId) ?? true;
 
     public IRoomPeer? PeerOf(string userId) => SeatOf(userId)?.Peer;
 
@@ -60,6 +70,11 @@ public sealed class Room
     public JoinError? Enter(IRoomPeer peer, EntryMode mode, PropertyTable playerProperties)
     {
         var seat = SeatOf(peer.UserId);
+        if (!Admits(peer.UserId))
+        {
+            return JoinError.RoomNotFound;
+        }
+
         if (Refusal(seat, mode) is { } error)
         {
             return error;
@@ -146,8 +161,7 @@ public sealed class Room
             case StreamState state when ViewIds.OwnerOf(state.ViewId, Master) == sender.Actor:
                 Broadcast(relayed, except: sender);
                 break;
-            case SetProperties { Actor: SetProperties.OfRoom } write
-                when isMaster || !write.Changes.ContainsKey(RoomKeys.Scene):
+            case SetProperties { Actor: SetProperties.OfRoom } write when isMaster || !HasServiceKeys(write.Changes):
                 WriteRoomProperties(sender, write.Changes, relayed);
                 break;
             case SetProperties write when (isMaster || write.Actor == sender.Actor)
@@ -181,6 +195,20 @@ public sealed class Room
         var listedTexts = Properties.GetText(RoomKeys.LobbyKeys).Split(',').ToHashSet();
         return table.Where(entry => entry.Key.Text is { } text ? listedTexts.Contains(text) : entry.Key.Code
             is RoomKeys.MaxPlayers or RoomKeys.IsOpen or RoomKeys.IsMatchStarted or RoomKeys.IsMatchFinished);
+    }
+
+    /// <summary>The room's byte keys set what the service does with it, which is the master's alone to decide.</summary>
+    private static bool HasServiceKeys(PropertyTable changes)
+    {
+        foreach (var key in changes.Keys)
+        {
+            if (key.Text is null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private JoinError? Refusal(Seat? seat, EntryMode mode) => (seat, mode) switch
@@ -218,7 +246,8 @@ public sealed class Room
         var options = raised.Options;
         if (options.Caching == EventCaching.RemoveFromRoomCache)
         {
-            cache.RemoveEvents(raised);
+            // The scene's are those whose sender has left for good, and the scene is the master's.
+            cache.RemoveEvents(raised, actor => actor == sender.Actor || (sender.Actor == Master && !IsSeated(actor)));
             return;
         }
 

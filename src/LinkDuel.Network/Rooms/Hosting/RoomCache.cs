@@ -36,8 +36,9 @@ internal sealed class RoomCache
         entries.Add(entry);
     }
 
-    public void RemoveEvents(RaiseEvent filter) => entries.RemoveAll(entry =>
-        entry.Body is RaiseEvent cached && cached.Code == filter.Code
+    /// <param name="mayRemove">Whether the remover may take out what this actor cached.</param>
+    public void RemoveEvents(RaiseEvent filter, Predicate<int> mayRemove) => entries.RemoveAll(entry =>
+        entry.Body is RaiseEvent cached && cached.Code == filter.Code && mayRemove(entry.Sender)
         && cached.Content.AsSpan().StartsWith(filter.Content));
 
     private static bool IsObject(Relayed entry, int viewId) => entry.Body is Spawn spawn && spawn.ViewId == viewId;
