@@ -40,7 +40,7 @@ public sealed class GameServer : IAsyncDisposable
     internal static async Task<GameServer> StartAsync(ServerSettings settings, WebApplicationBuilder builder)
     {
         var database = Database.Open(settings.DatabaseFile);
-        WebApplication app = Build(builder, database);
+        WebApplication app = Build(builder, database, settings);
         try
         {
             Array.ForEach(settings.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries), app.Urls.Add);
@@ -59,7 +59,7 @@ public sealed class GameServer : IAsyncDisposable
 
     internal Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
-    private static WebApplication Build(WebApplicationBuilder builder, Database database)
+    private static WebApplication Build(WebApplicationBuilder builder, Database database, ServerSettings settings)
     {
         // The host would log a failed start with its whole stack; we report it in one line instead.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
@@ -70,7 +70,8 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(database)
             .AddSingleton<BackendService>()
             .AddSingleton<IRoomAuthenticator>(services => services.GetRequiredService<BackendService>())
-            .AddRooms();
+            .AddSingleton<IMatchRoster>(services => services.GetRequiredService<BackendService>())
+            .AddRooms(settings.RoomsPerAddress);
 
         WebApplication app = builder.Build();
         app.MapBackend();

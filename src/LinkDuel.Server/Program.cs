@@ -3,7 +3,7 @@ using LinkDuel.Server.Hosting;
 
 if (args is ["--help" or "-h"])
 {
-    Console.WriteLine("Usage: LinkDuel.Server [--urls URL[;URL...]] [--data-dir DIR]");
+    Console.WriteLine("Usage: LinkDuel.Server [--urls URL[;URL...]] [--data-dir DIR] [--rooms-per-address N]");
     return 0;
 }
 

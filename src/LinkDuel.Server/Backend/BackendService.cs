@@ -18,7 +18,7 @@ namespace LinkDuel.Server.Backend;
 /// The whole backend as a function from request bytes to response bytes, so that HTTP and the tests' in-memory
 /// link run the same code. Each request is one transaction. Safe to call from any thread.
 /// </summary>
-public sealed class BackendService : IRoomAuthenticator
+public sealed class BackendService : IRoomAuthenticator, IMatchRoster
 {
     public const int MaxBodyBytes = 16 * 1024;
 
@@ -70,6 +70,9 @@ public sealed class BackendService : IRoomAuthenticator
 
     public bool IsRoomTokenValid(string username, string token) =>
         database.Transact(() => accounts.IsRoomTokenValid(username, token));
+
+    public IReadOnlyCollection<string>? MembersOf(string matchId) =>
+        database.Transact(() => matchmaker.MembersOf(matchId));
 
     private static BackendResponse Error(HttpStatusCode status, string reason) =>
         new(status, Encode(new ErrorReply(reason)));

@@ -14,6 +14,15 @@ public sealed record ServerSettings(string Urls, string DataDirectory)
         "LinkDuel",
         "server");
 
+    /// <summary>
+    /// How many living rooms the players of one network address (one IPv6 /64) may have created, to keep the room
+    /// directory from being filled by one machine with many free accounts.
+    /// </summary>
+    public const int DefaultRoomsPerAddress = 100;
+
+    /// <inheritdoc cref="DefaultRoomsPerAddress"/>
+    public int RoomsPerAddress { get; init; } = DefaultRoomsPerAddress;
+
     public string DatabaseFile => Path.Combine(DataDirectory, "linkduel.db");
 
     public static string LoopbackUrl(int port) => $"http://127.0.0.1:{port}";
@@ -24,6 +33,13 @@ public sealed record ServerSettings(string Urls, string DataDirectory)
         IConfiguration given = new ConfigurationBuilder().AddCommandLine(args).Build();
         return new ServerSettings(
             given["urls"] is { Length: > 0 } urls ? urls : LoopbackUrl(DefaultPort),
-            given["data-dir"] ?? DefaultDataDirectory);
+            given["data-dir"] ?? DefaultDataDirectory)
+        {
+            RoomsPerAddress = given["rooms-per-address"] is { } limit ? PositiveCount(limit) : DefaultRoomsPerAddress,
+        };
     }
+
+    private static int PositiveCount(string text) => int.TryParse(text, out var count) && count > 0
+        ? count
+        : throw new FormatException($"--rooms-per-address takes a whole number above 0, not \"{text}\".");
 }

@@ -64,6 +64,10 @@ internal sealed class Matchmaker(Tickets tickets, TimeProvider time)
             : throw Refusal.NotFound("The player has no such match.");
     }
 
+    /// <summary>Who may enter the room named after the match: its members alone.</summary>
+    public IReadOnlyCollection<string>? MembersOf(string matchId) =>
+        tickets.PlayerIdsOf(matchId) is { Count: > 0 } members ? members : null;
+
     public EmptyReply CancelAll(Player player, CancelAllTicketsRequest request)
     {
         RequireOwn(player, request.Entity);

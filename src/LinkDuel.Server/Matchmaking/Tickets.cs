@@ -43,6 +43,14 @@ internal sealed class Tickets(IDbConnection db)
             """,
             new { queue, matchId }).AsList();
 
+    /// <summary>The player ids of a match's members, in any queue.</summary>
+    public List<string> PlayerIdsOf(string matchId) => db.Query<string>(
+        """
+        SELECT PlayerId FROM Tickets JOIN Players ON Players.Key = PlayerKey
+        WHERE MatchId = @matchId ORDER BY Tickets.Key
+        """,
+        new { matchId }).AsList();
+
     public void CancelWaiting(long playerKey, string queue) => db.Execute(
         """
         UPDATE Tickets SET Canceled = 1

@@ -46,6 +46,9 @@ public sealed class ClientSession : IRoomPeer
 
     internal string AppVersion { get; set; } = "";
 
+    /// <summary>What the per-address limits count this client as; null for one that no limit counts.</summary>
+    internal string? Address { get; init; }
+
     /// <summary>The lobby whose room list this client follows.</summary>
     internal string? Lobby { get; set; }
 

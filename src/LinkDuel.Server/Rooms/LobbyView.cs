@@ -6,7 +6,7 @@ namespace LinkDuel.Server.Rooms;
 
 /// <summary>
 /// A lobby's visible rooms at one moment. On a busy server the list is cut short, but a player is always shown the
-/// rooms it could rejoin.
+/// rooms it could rejoin. The room of a match is shown to those who have a seat in it and to nobody else.
 /// </summary>
 internal sealed class LobbyView
 {
@@ -18,8 +18,9 @@ internal sealed class LobbyView
     public LobbyView(IEnumerable<Room> rooms)
     {
         var visible = rooms.Where(room => room.IsVisible).ToList();
-        shownToAll = [.. visible.Take(MaxListedRooms).Select(room => room.ToListing())];
-        restByPlayer = visible.Skip(MaxListedRooms)
+        var forAll = visible.Where(room => !room.IsPrivate).ToList();
+        shownToAll = [.. forAll.Take(MaxListedRooms).Select(room => room.ToListing())];
+        restByPlayer = forAll.Skip(MaxListedRooms).Concat(visible.Where(room => room.IsPrivate))
             .SelectMany(room => room.UserIds, (room, userId) => (room, userId))
             .ToLookup(seat => seat.userId, seat => seat.room);
     }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Wire;
@@ -5,13 +7,21 @@ using LinkDuel.Network.Rooms.Wire;
 namespace LinkDuel.Server.Rooms;
 
 /// <summary>Every living room, by application version and name, and the lobbies' view of them.</summary>
-internal sealed class RoomDirectory
+/// <param name="roomsPerAddress">
+/// What the players of one address may have created between them, so that accounts, which cost nothing, cannot fill the
+/// directory for everyone.
+/// </param>
+internal sealed class RoomDirectory(int roomsPerAddress)
 {
     private const int MaxRooms = 50_000;
     private const int MaxRoomsPerCreator = 32;
 
+    // An IPv6 network is handed out whole, so its addresses count together.
+    private const int IPv6NetworkBytes = 8;
+
     private readonly Dictionary<(string Version, string Name), Entry> rooms = [];
     private readonly Dictionary<string, int> roomsByCreator = [];
+    private readonly Dictionary<string, int> roomsByAddress = [];
     private readonly HashSet<(string Version, string Lobby)> changedLobbies = [];
 
     public int Count => rooms.Count;
@@ -22,14 +32,27 @@ internal sealed class RoomDirectory
     public Room? FindWaiting(ClientSession client) => In(client.AppVersion, LobbyOf(client))
         .FirstOrDefault(room => room.IsWaitingForPlayers && !room.HasSeatFor(client.UserId));
 
+    /// <summary>What the limits count an address as: an IPv4 address, or an IPv6 one's network. Null counts nowhere.</summary>
+    public static string? AddressKey(IPAddress? address) => address switch
+    {
+        null => null,
+        { IsIPv4MappedToIPv6: true } => address.MapToIPv4().ToString(),
+        { AddressFamily: AddressFamily.InterNetworkV6 } =>
+            new IPAddress([.. address.GetAddressBytes()[..IPv6NetworkBytes], .. new byte[IPv6NetworkBytes]]) + "/64",
+        _ => address.ToString(),
+    };
+
     public bool HasSpaceFor(ClientSession creator) =>
-        rooms.Count < MaxRooms && roomsByCreator.GetValueOrDefault(creator.UserId) < MaxRoomsPerCreator;
+        rooms.Count < MaxRooms
+        && roomsByCreator.GetValueOrDefault(creator.UserId) < MaxRoomsPerCreator
+        && (creator.Address is not { } address || roomsByAddress.GetValueOrDefault(address) < roomsPerAddress);
 
     public void Add(Room room, ClientSession creator)
     {
-        var entry = new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId);
+        var entry = new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId, creator.Address);
         rooms.Add((entry.Version, room.Name), entry);
-        roomsByCreator[creator.UserId] = roomsByCreator.GetValueOrDefault(creator.UserId) + 1;
+        Tally(roomsByCreator, creator.UserId, +1);
+        Tally(roomsByAddress, creator.Address, +1);
     }
 
     public RoomList List(ClientSession client, string lobby) => new LobbyView(In(client.AppVersion, lobby)).For(client);
@@ -84,16 +107,22 @@ internal sealed class RoomDirectory
         if (hasExpired)
         {
             rooms.Remove((entry.Version, entry.Room.Name));
-            if (--roomsByCreator[entry.Creator] == 0)
-            {
-                roomsByCreator.Remove(entry.Creator);
-            }
+            Tally(roomsByCreator, entry.Creator, -1);
+            Tally(roomsByAddress, entry.Address, -1);
         }
 
         return !hasExpired;
     }
 
-    private sealed record Entry(Room Room, string Version, string Lobby, string Creator)
+    private static void Tally(Dictionary<string, int> counts, string? key, int change)
+    {
+        if (key is not null && (counts[key] = counts.GetValueOrDefault(key) + change) == 0)
+        {
+            counts.Remove(key);
+        }
+    }
+
+    private sealed record Entry(Room Room, string Version, string Lobby, string Creator, string? Address)
     {
         public int ListedRevision { get; set; }
     }

@@ -1,14 +1,22 @@
+using System.Net;
 using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Wire;
+using LinkDuel.Server.Hosting;
 
 namespace LinkDuel.Server.Rooms;
 
 /// <summary>
 /// The room service without its sockets: frames in, frames out, and times in seconds on the caller's clock. One lock
-/// gives every room's messages one order; decoding and authentication happen outside it.
+/// gives every room's messages one order; decoding, authentication and questions to the matchmaker happen outside it.
 /// </summary>
-public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger)
+/// <param name="matches">Who may enter a room named after a match; without it no room is a match's.</param>
+/// <param name="roomsPerAddress">How many living rooms the players of one network address may have created.</param>
+public sealed class RoomService(
+    IRoomAuthenticator authenticator,
+    ILogger logger,
+    IMatchRoster? matches = null,
+    int roomsPerAddress = ServerSettings.DefaultRoomsPerAddress)
 {
     public const string Region = "local";
 
@@ -24,16 +32,17 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
     private readonly Lock gate = new();
     private readonly HashSet<ClientSession> clients = [];
     private readonly Queue<ClientSession> unflushed = new();
-    private readonly RoomDirectory directory = new();
+    private readonly RoomDirectory directory = new(roomsPerAddress);
     private double nextLobbyUpdateAt;
 
     public int RoomCount => directory.Count;
 
-    public ClientSession Accept(IClientChannel channel, double now)
+    /// <param name="address">Where the client connects from; null for one in this process, which no limit counts.</param>
+    public ClientSession Accept(IClientChannel channel, double now, IPAddress? address = null)
     {
         lock (gate)
         {
-            var client = new ClientSession(channel, unflushed, now);
+            var client = new ClientSession(channel, unflushed, now) { Address = RoomDirectory.AddressKey(address) };
             clients.Add(client);
             return client;
         }
@@ -51,6 +60,7 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
         {
             var messages = Decode(client, frame, now);
             var isAdmitted = client.IsAuthenticated || Authenticate(messages[0]);
+            var rosters = isAdmitted ? LookUpMatches(messages) : null;
             lock (gate)
             {
                 client.LastHeardAt = now;
@@ -61,7 +71,7 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
 
                 foreach (var message in messages)
                 {
-                    Handle(client, message, now);
+                    Handle(client, message, rosters, now);
                 }
 
                 Flush(now);
@@ -140,7 +150,22 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
     private bool Authenticate(Message first) =>
         first is Hello { Username.Length: > 0 } hello && authenticator.IsRoomTokenValid(hello.Username, hello.Token);
 
-    private void Handle(ClientSession client, Message message, double now)
+    /// <summary>The members of each match that the frame would create a room for, asked before the lock.</summary>
+    private List<Roster>? LookUpMatches(List<Message> messages)
+    {
+        List<Roster>? found = null;
+        foreach (var message in messages)
+        {
+            if (matches is not null && message is EnterRoom { Mode: EntryMode.Create } create)
+            {
+                (found ??= []).Add(new(create, matches.MembersOf(create.Name)));
+            }
+        }
+
+        return found;
+    }
+
+    private void Handle(ClientSession client, Message message, List<Roster>? rosters, double now)
     {
         if (client.IsDropped)
         {
@@ -169,7 +194,7 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
                 client.Send(directory.List(client, list.Lobby));
                 break;
             case EnterRoom request when client.Room is null:
-                if (Enter(client, request, now) is { } error)
+                if (Enter(client, request, rosters, now) is { } error)
                 {
                     client.Send(new EntryRefused(request.Mode, error));
                 }
@@ -184,8 +209,9 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
         }
     }
 
-    private JoinError? Enter(ClientSession client, EnterRoom request, double now)
+    private JoinError? Enter(ClientSession client, EnterRoom request, List<Roster>? rosters, double now)
     {
+        var members = rosters?.Find(roster => ReferenceEquals(roster.Request, request)).Members;
         var room = request.Mode == EntryMode.JoinRandom
             ? directory.FindWaiting(client)
             : directory.Find(client, request.Name, now);
@@ -193,10 +219,13 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
         {
             case (EntryMode.Create, not null):
                 return JoinError.RoomAlreadyExists;
+            case (EntryMode.Create, _) when members?.Contains(client.UserId) == false:
+                // The name is a match's, and its room is for its members alone.
+                return JoinError.RoomAlreadyExists;
             case (EntryMode.Create, _) when !directory.HasSpaceFor(client):
                 return JoinError.TooManyRooms;
             case (EntryMode.Create, _):
-                room = new Room(request.Name, request.RoomProperties);
+                room = new Room(request.Name, request.RoomProperties, members);
                 directory.Add(room, client);
                 break;
             case (_, null):
@@ -250,4 +279,6 @@ public sealed class RoomService(IRoomAuthenticator authenticator, ILogger logger
             }
         }
     }
+
+    private readonly record struct Roster(EnterRoom Request, IReadOnlyCollection<string>? Members);
 }

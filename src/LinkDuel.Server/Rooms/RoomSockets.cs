@@ -23,7 +23,7 @@ internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime 
 
         using WebSocket socket = await context.WebSockets.AcceptWebSocketAsync();
         var channel = new SocketChannel(new FramePump(RoomLimits.MaxFrameBytes));
-        var client = service.Accept(channel, Now);
+        var client = service.Accept(channel, Now, context.Connection.RemoteIpAddress);
         using var onShutdown = lifetime.ApplicationStopping.Register(socket.Abort);
         await channel.Pump.RunAsync(
             socket,

@@ -11,7 +11,8 @@ namespace LinkDuel.Harness.Network;
 /// pays nothing for it.
 /// </summary>
 /// <param name="databaseFile">Without one the data is kept in memory, where it still outlives a restart.</param>
-public sealed class InMemoryBackend(TimeProvider time, string? databaseFile = null) : IRoomAuthenticator, IDisposable
+public sealed class InMemoryBackend(TimeProvider time, string? databaseFile = null)
+    : IRoomAuthenticator, IMatchRoster, IDisposable
 {
     private Database? database;
     private BackendService? service;
@@ -33,6 +34,8 @@ public sealed class InMemoryBackend(TimeProvider time, string? databaseFile = nu
 
     public bool IsRoomTokenValid(string username, string token) =>
         IsRunning && Service.IsRoomTokenValid(username, token);
+
+    public IReadOnlyCollection<string>? MembersOf(string matchId) => IsRunning ? Service.MembersOf(matchId) : null;
 
     /// <summary>Forgets everything but the stored data, and answers nobody until <see cref="Start"/>.</summary>
     public void Stop()

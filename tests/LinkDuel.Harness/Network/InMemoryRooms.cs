@@ -7,13 +7,14 @@ namespace LinkDuel.Harness.Network;
 
 /// <summary>
 /// The real room service on a hand-stepped clock, reached through <see cref="InMemoryRoomLink"/>s. The same seed and
-/// the same calls give the same run. Without an authenticator, any name gets in.
+/// the same calls give the same run. Without an authenticator, any name gets in; without a roster, no room is a match's.
 /// </summary>
-public sealed class InMemoryRooms(int seed = 0, IRoomAuthenticator? authenticator = null, ILogger? logger = null)
+public sealed class InMemoryRooms(
+    int seed = 0, IRoomAuthenticator? authenticator = null, ILogger? logger = null, IMatchRoster? matches = null)
 {
     private readonly Random random = new(seed);
     private readonly List<InMemoryRoomConnection> connections = [];
-    private RoomService? service = CreateService(authenticator, logger);
+    private RoomService? service = CreateService(authenticator, logger, matches);
     private double nextTickAt;
 
     /// <summary>Seconds on the server's clock.</summary>
@@ -49,7 +50,7 @@ public sealed class InMemoryRooms(int seed = 0, IRoomAuthenticator? authenticato
         connections.Clear();
     }
 
-    public void Start() => service ??= CreateService(authenticator, logger);
+    public void Start() => service ??= CreateService(authenticator, logger, matches);
 
     internal InMemoryRoomConnection Open(InMemoryRoomLink link)
     {
@@ -58,8 +59,9 @@ public sealed class InMemoryRooms(int seed = 0, IRoomAuthenticator? authenticato
         return connection;
     }
 
-    private static RoomService CreateService(IRoomAuthenticator? authenticator, ILogger? logger) =>
-        new(authenticator ?? new OpenDoor(), logger ?? NullLogger.Instance);
+    private static RoomService CreateService(
+        IRoomAuthenticator? authenticator, ILogger? logger, IMatchRoster? matches) =>
+        new(authenticator ?? new OpenDoor(), logger ?? NullLogger.Instance, matches);
 
     private InMemoryRoomConnection? EarliestDue()
     {

@@ -10,7 +10,7 @@ public sealed class InMemoryServer : IDisposable
     public InMemoryServer(int seed = 0, string? databaseFile = null, ILogger? logger = null)
     {
         Backend = new InMemoryBackend(Time, databaseFile);
-        Rooms = new InMemoryRooms(seed, Backend, logger);
+        Rooms = new InMemoryRooms(seed, Backend, logger, matches: Backend);
     }
 
     public ManualTimeProvider Time { get; } = new();

@@ -14,18 +14,22 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
-    public static ProcessStartInfo Command(string dataDirectory, int port = 0)
+    /// <param name="options">More of the server's command line, such as its limits.</param>
+    public static ProcessStartInfo Command(string dataDirectory, int port = 0, params string[] options)
     {
         string server = Path.Combine(AppContext.BaseDirectory, "LinkDuel.Server.dll");
-        return new("dotnet", [server, "--urls", ServerSettings.LoopbackUrl(port), "--data-dir", dataDirectory])
+        return new(
+            "dotnet",
+            [server, "--urls", ServerSettings.LoopbackUrl(port), "--data-dir", dataDirectory, .. options])
         {
             RedirectStandardOutput = true,
         };
     }
 
-    public static async Task<ServerProcess> StartAsync(string dataDirectory)
+    /// <inheritdoc cref="Command"/>
+    public static async Task<ServerProcess> StartAsync(string dataDirectory, params string[] options)
     {
-        Process process = Process.Start(Command(dataDirectory))!;
+        Process process = Process.Start(Command(dataDirectory, port: 0, options))!;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             if (line.StartsWith(ReadyLine, StringComparison.Ordinal))

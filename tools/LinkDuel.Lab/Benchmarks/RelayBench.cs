@@ -36,7 +36,9 @@ internal static class RelayBench
         RelayClient[] clients = [];
         try
         {
-            using ServerProcess server = await ServerProcess.StartAsync(data.FullName);
+            // Every client connects from loopback, which the server would otherwise count as one machine.
+            using ServerProcess server =
+                await ServerProcess.StartAsync(data.FullName, "--rooms-per-address", $"{rooms}");
             using var line = new HttpLine(server.Address);
             clients = [.. Enumerable.Range(0, rooms * 2).Select(index => SignIn(line, index))];
             return await MeasureAsync(server, clients, cancellation) ? 0 : 1;
