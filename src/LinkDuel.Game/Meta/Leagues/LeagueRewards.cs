@@ -14,6 +14,7 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
     private const float PauseAfterLeague = 0.5f;
 
     private readonly Queue<string> itemsToUnlock = [];
+    private readonly HashSet<string> asked = [];
     private readonly UnlockLeagueUI leaguePopup = new(services.Prefabs.Backdrops);
     private readonly UnlockItemUI itemPopup = new(services);
     private bool isUnlockingItems;
@@ -23,11 +24,17 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
 
     private int TrophiesBefore => Stats.Trophies - Stats.LastTrophiesChange;
 
+    /// <summary>Runs whenever the menu's progress is set up: the league check each time, a grant only once.</summary>
     public void CheckRewards(LeagueLadder ladder)
     {
         Log.LogInformation("CheckRewards");
         Log.LogDebug("CheckRewards at trophies {Trophies}", Stats.Trophies);
-        Grant(ladder.RewardsPassed(TrophiesBefore, Stats.Trophies));
+        if (!Stats.LastChangeRewarded)
+        {
+            Stats.LastChangeRewarded = true;
+            Grant(ladder.RewardsPassed(TrophiesBefore, Stats.Trophies));
+        }
+
         this.Run(GrantMissedRewards(ladder.RewardsPassed(int.MinValue, Math.Min(TrophiesBefore, Stats.Trophies))));
         CheckProgress(ladder);
     }
@@ -45,13 +52,17 @@ public sealed class LeagueRewards(GameServices services, MenuScreens screens) : 
     private IEnumerable<Wait> GrantMissedRewards(IEnumerable<BackendLeagueRewards> earned)
     {
         yield return Wait.Until(() => services.GameItems.IsGameItemsFetched);
-        Grant(earned.Where(reward => !services.Inventory.IsUnlocked(reward.RewardBundle)));
+
+        // A second check of this visit finds the first one's grants still on their way.
+        var inventory = services.Inventory;
+        Grant(earned.Where(reward => !inventory.IsUnlocked(reward.RewardBundle) && !asked.Contains(reward.RewardBundle)));
     }
 
     private void Grant(IEnumerable<BackendLeagueRewards> rewards)
     {
         foreach (var reward in rewards)
         {
+            asked.Add(reward.RewardBundle);
             Log.LogDebug("leagueRewards_dict.ContainsKey(i) {Found}", true);
             services.Cloud.GrantPlayerItem([reward.RewardBundle], TakeGrant);
         }

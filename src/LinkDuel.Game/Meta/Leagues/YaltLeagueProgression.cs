@@ -118,11 +118,8 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
         ladder = new(title.BackendLeaguesList, title.BackendLeaguesRewardsList, services.Prefabs.RuleSetsDict.Values);
         screen.Ladder.Build(ladder.Leagues, services.Host.IsDev ? ChangeLeague : null);
 
-        // In a league, this comes with setting it.
-        if (ladder.LeagueAt(PlayerTrophies) is null)
-        {
-            SetupMenuProgress(ladder);
-        }
+        // Before the league is set, which comes with the next frame and checks again.
+        SetupMenuProgress(ladder);
     }
 
     private void SetPlayerLeague(LeagueLadder leagues, League league)

@@ -44,6 +44,12 @@ public sealed class BackendPlayerStats(GameServices services) : Node
     /// <summary>The change last sent, after the league's floor. The league's celebration takes it back to 0.</summary>
     public int LastTrophiesChange { get; set; }
 
+    /// <summary>
+    /// Whether the rewards that the last change passed have been asked for. Each change asks once, however often the
+    /// menu is visited before the next one: a reward granted again would only add a use.
+    /// </summary>
+    public bool LastChangeRewarded { get; set; }
+
     private BackendCloud Cloud => services.Cloud;
 
     private bool IsInTutorialMatch => Stage.Nodes.Single<GameManager>() is { IsOnboardingAny: true };
@@ -91,6 +97,7 @@ public sealed class BackendPlayerStats(GameServices services) : Node
         {
             Log.LogInformation("Changed player trophies by {Change}", change);
             Trophies += change;
+            LastChangeRewarded = false;
             StatsUpdated.Raise();
         });
     }

@@ -2,6 +2,7 @@ using LinkDuel.Engine.Input;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Meta.Items;
 using LinkDuel.Game.Meta.Leagues.Views;
 using LinkDuel.Game.Meta.Unlocks;
 using LinkDuel.Harness;
@@ -60,6 +61,31 @@ public sealed class LeagueProgressionTests : OnlineTest
         Assert.Single(Backend.Sent(CloudFunctions.GrantUserItem));
     }
 
+    /// <summary>The check runs when the ladder is set up and when the league is set, but asks for a reward once.</summary>
+    [Fact]
+    public void ARewardIsAskedForOnceHoweverOftenTheMenuIsVisitedBeforeTheNextChange()
+    {
+        var game = OpenAt(40);
+        game.Services.PlayerStats.ChangeTrophies(20);
+        Revisit(game);
+        Assert.Equal("Perk_MiniStar", game.ClaimItem());
+        World.RunFor(1);
+        var uses = MiniStarUses(game);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var checks = game.Log.Lines.Count(line => line == "CheckRewards");
+            Revisit(game);
+            World.RunFor(2);
+
+            Assert.Equal(checks + 2, game.Log.Lines.Count(line => line == "CheckRewards"));
+        }
+
+        Assert.Single(Backend.Sent(CloudFunctions.GrantUserItem));
+        Assert.Equal(uses, MiniStarUses(game));
+        Assert.Equal(20, game.Services.PlayerStats.LastTrophiesChange);
+    }
+
     [Fact]
     public void AnItemUnlockedJustAfterAClaimIsNotHiddenWithTheLast()
     {
@@ -111,6 +137,17 @@ public sealed class LeagueProgressionTests : OnlineTest
         Assert.Equal(uses, game.Card("Booster_Zeus").Controls!.Uses);
         Assert.NotNull(game.FindButton("GIFT"));
     }
+
+    private void Revisit(TestGame game)
+    {
+        game.Stage.Scenes.Load(Constants.Scenes.MainMenu);
+        World.RunFor(1);
+        game.AwaitLeague();
+        game.AwaitInventory();
+    }
+
+    private static int MiniStarUses(TestGame game) =>
+        game.Services.Inventory.GetCategory(CategoryType.Perk).GetItem("Perk_MiniStar").RemainingUses;
 
     private TestGame OpenAt(int trophies, bool isDev = false)
     {
