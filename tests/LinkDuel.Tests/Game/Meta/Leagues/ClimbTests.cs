@@ -71,11 +71,11 @@ public sealed class ClimbTests : IDisposable
 
     private void Play(string modifier, TestGame loser, Action? duringMatch = null)
     {
-        // The later ticket's player creates the room, and so brings the rules.
+        // The player who waited creates the room, and so brings the rules.
         hero.AwaitLeague();
-        rival.Click("PLAY");
-        world.RunFor(0.1);
         hero.Click("PLAY");
+        world.RunFor(0.1);
+        rival.Click("PLAY");
         using (new ScriptedPlayer(rival, seed: 1))
         {
             world.RunUntil(() => hero.CanMove && hero.CanClick(hero.Me.Panel.Perk.Button), seconds: 120);
