@@ -27,8 +27,10 @@ public sealed class BackendStatPlayerName : Node
     /// <summary>Called once a new name is on its way to the backend.</summary>
     public Action? Renamed { get; set; }
 
+    /// <summary>The spaces around a name do not count towards its length.</summary>
     public void SetPlayerName(string name)
     {
+        name = name.Trim();
         errorText.Active = name.Length < NicknameManager.ShortestName;
         if (errorText.Active)
         {

@@ -24,7 +24,8 @@ public sealed class NicknameManager : Node
         popup = Add(new NicknamePopup(SaveNewNickname, GenerateNickname));
     }
 
-    public string Nickname => settings.GetString(Constants.Settings.DisplayName, "");
+    /// <summary>Empty until a name is made or chosen.</summary>
+    public string Nickname => settings.GetString(Constants.Settings.DisplayName, "").Trim();
 
     /// <summary>Whether the player has confirmed a name in the popup during this run.</summary>
     public bool NicknameIsSet { get; private set; }
@@ -34,10 +35,19 @@ public sealed class NicknameManager : Node
 
     public Signal OnNicknameUpdated { get; } = new();
 
-    private bool HasNickname => settings.HasKey(Constants.Settings.DisplayName);
+    /// <summary>A name of spaces, as an earlier version could store, is none.</summary>
+    private bool HasNickname => Nickname.Length > 0;
 
+    /// <summary>Takes the name without the spaces around it. A blank one changes nothing, and nothing is sent.</summary>
     public void UpdateNickname(string name)
     {
+        name = name.Trim();
+        if (name.Length == 0)
+        {
+            Log.LogWarning("A blank nickname was not taken");
+            return;
+        }
+
         settings.SetString(Constants.Settings.DisplayName, name);
         OnNicknameUpdated.Raise();
         SendNickname();
@@ -48,10 +58,13 @@ public sealed class NicknameManager : Node
 
     public void GenerateNickname() => RandomNickname();
 
-    /// <summary>Takes the name in the popup's field, lengthened by a number if it is too short.</summary>
+    /// <summary>
+    /// Takes the name in the popup's field without the spaces around it, lengthened by a number if it is too short. A
+    /// blank field is given a made-up name instead, and the popup stays.
+    /// </summary>
     public void SaveNewNickname()
     {
-        var name = popup.Text;
+        var name = popup.Text.Trim();
         if (name.Length == 0)
         {
             GenerateNickname();
@@ -90,5 +103,11 @@ public sealed class NicknameManager : Node
         }
     }
 
-    private void SendNickname() => cloud.UpdateDisplayName(Nickname, () => NameUpdateFailed = true);
+    private void SendNickname()
+    {
+        if (HasNickname)
+        {
+            cloud.UpdateDisplayName(Nickname, () => NameUpdateFailed = true);
+        }
+    }
 }

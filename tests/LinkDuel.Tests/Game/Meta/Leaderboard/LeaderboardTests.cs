@@ -52,7 +52,9 @@ public sealed class LeaderboardTests : OnlineTest
 
     [Theory]
     [InlineData("Al", "Robin")]
+    [InlineData("    ", "Robin")]
     [InlineData("Alma", "Alma")]
+    [InlineData("  Alma ", "Alma")]
     public void ANameOfThreeLettersOrMoreIsSavedWithEnterAndNoRowDoubles(string typed, string expected)
     {
         World.AddRival("Rival", 40);
@@ -66,8 +68,8 @@ public sealed class LeaderboardTests : OnlineTest
         World.RunFor(1);
 
         Assert.Equal(["Rival", expected], view.AroundPlayer.Rows.Select(row => row.Standing.Name));
-        Assert.Equal(typed == expected, game.Services.Cloud.Leaderboard[1].DisplayName == typed);
-        Assert.Equal(typed != expected, game.Texts.Contains("That name is too short"));
+        Assert.Equal(expected, game.Services.Cloud.Leaderboard[1].DisplayName);
+        Assert.Equal(expected == "Robin", game.Texts.Contains("That name is too short"));
     }
 
     [Fact]

@@ -23,7 +23,9 @@ public sealed class ProfileTests : IDisposable
 
     [Theory]
     [InlineData("Sam", "^Sam$")]
+    [InlineData("  Sam ", "^Sam$")]
     [InlineData("Al", @"^Al[1-9]\d{2,3}$")]
+    [InlineData(" Al  ", @"^Al[1-9]\d{2,3}$")]
     [InlineData("abcdefghijklmnopqrstuvwxyz", "^abcdefghijklmnopqrstuvwxy$")]
     public void EnterSavesANameThatTheBackendAccepts(string typed, string saved)
     {
@@ -38,10 +40,12 @@ public sealed class ProfileTests : IDisposable
         Assert.False(Popup.IsOpen);
     }
 
-    [Fact]
-    public void AnEmptyNameIsAnsweredWithASuggestionThatEscapeDiscards()
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void AnEmptyNameIsAnsweredWithASuggestionThatEscapeDiscards(string typed)
     {
-        Retype("");
+        Retype(typed);
 
         game.Click("SAVE");
         Assert.Matches("^[A-Z][a-z]+[A-Z][a-z]+$", Popup.Text);
@@ -49,6 +53,7 @@ public sealed class ProfileTests : IDisposable
 
         Assert.Equal("Robin", StoredName);
         Assert.Equal((false, true), (Popup.IsOpen, game.Find<CharacterSelector>()!.IsOpen));
+        Assert.Equal("Robin", NameAtBackend);
     }
 
     [Fact]
@@ -64,15 +69,23 @@ public sealed class ProfileTests : IDisposable
         Assert.Null(game.FindButton("CANCEL"));
     }
 
-    [Fact]
-    public void ANameMadeUpBeforeTheSignInReachesTheBackendFromTheMenu()
+    /// <summary>An earlier version stored a name of spaces as it was typed.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("  ")]
+    public void ANameMadeUpBeforeTheSignInReachesTheBackendFromTheMenu(string? stored)
     {
         game.Device.Settings.DeleteKey(Constants.Settings.DisplayName);
+        if (stored is not null)
+        {
+            game.Device.Settings.SetString(Constants.Settings.DisplayName, stored);
+        }
 
         game.AwaitInventory();
 
-        Assert.NotEmpty(StoredName);
+        Assert.Matches("^[A-Z][a-z]+[A-Z][a-z]+$", StoredName);
         Assert.Equal(StoredName, NameAtBackend);
+        Assert.DoesNotContain(game.Log.Lines, static line => line.EndsWith(" display name to ") || line.EndsWith(' '));
     }
 
     [Fact]
