@@ -12,8 +12,8 @@ public static class Pairing
         var world = games[0].World;
         world.RunUntil(() => games.All(static game => game.CanPlay), what: "working menus");
 
-        // Of two tickets, the later one's player creates the room.
-        foreach (var game in games.Reverse())
+        // Of two tickets, the player who waited creates the room.
+        foreach (var game in games)
         {
             InsistOnRuleSet();
             game.Click(games.Count == 1 ? "BOT" : "PLAY");
