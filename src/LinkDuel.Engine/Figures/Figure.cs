@@ -60,6 +60,25 @@ public sealed class Figure : Node, IUpdatable
         return Vector2.Transform(Model.Rig.Bones[index].Pivot, bones[index] * RigToNode);
     }
 
+    /// <summary>The rectangle that the limbs cover right now, in this node's units, from its lower left corner.</summary>
+    public (Vector2 Min, Vector2 Max) Extent()
+    {
+        PoseBones();
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var limb in Model.Rig.Limbs.Where(IsShown))
+        {
+            var half = Stage.Art.SizeOf(limb.Picture) * Size.Y / Model.Rig.Height / 2;
+            var toNode = LimbToRig(limb) * bones[Model.IndexOf(limb.Bone)] * RigToNode;
+            foreach (var corner in (Vector2[])[-half, half, new(half.X, -half.Y), new(-half.X, half.Y)])
+            {
+                var point = Vector2.Transform(corner, toNode);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        return (min, max);
+    }
+
     /// <summary>The look that a slot shows right now; null for its plain one. The highest track decides.</summary>
     public string? LookOf(string slot)
     {
@@ -89,7 +108,7 @@ public sealed class Figure : Node, IUpdatable
         for (var i = 0; i < Model.Rig.Limbs.Count; i++)
         {
             var limb = Model.Rig.Limbs[i];
-            if (limb.Slot is null || limb.Look == LookOf(limb.Slot))
+            if (IsShown(limb))
             {
                 DrawLimb(painter, limb);
             }
@@ -100,13 +119,20 @@ public sealed class Figure : Node, IUpdatable
     protected override void Awake() =>
         ambient.Advance(Stage.LocalRandom.Range(0f, Model.Animations[Model.Rig.Ambient].Duration));
 
+    private bool IsShown(Limb limb) => limb.Slot is null || limb.Look == LookOf(limb.Slot);
+
+    /// <summary>From a limb's picture, in the node's units and with y down, to the rig.</summary>
+    private Matrix3x2 LimbToRig(Limb limb)
+    {
+        var unit = Size.Y / Model.Rig.Height;
+        return Matrix3x2.CreateScale((limb.Mirrored ? -1 : 1) / unit, -1 / unit) * Matrix3x2.CreateTranslation(limb.At);
+    }
+
     private void DrawLimb(Painter painter, Limb limb)
     {
         // The picture is given in the node's units, from which the painter knows how sharp a raster it needs.
         var unit = Size.Y / Model.Rig.Height;
-        var toRig = Matrix3x2.CreateScale((limb.Mirrored ? -1 : 1) / unit, -1 / unit)
-            * Matrix3x2.CreateTranslation(limb.At);
-        var move = toRig * bones[Model.IndexOf(limb.Bone)] * RigToNode * Matrix3x2.CreateScale(1, -1);
+        var move = LimbToRig(limb) * bones[Model.IndexOf(limb.Bone)] * RigToNode * Matrix3x2.CreateScale(1, -1);
         painter.DrawPicture(limb.Picture, Painter.Centred(Stage.Art.SizeOf(limb.Picture) * unit), Color.White, move);
     }
 

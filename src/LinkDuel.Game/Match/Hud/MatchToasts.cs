@@ -2,7 +2,10 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Match.Hud;
 
-/// <summary>What pops up over the match. Each kind has its own toast, so none cuts another short.</summary>
+/// <summary>
+/// What pops up over the match. Each kind has its own toast, so none cuts another short, and each keeps clear of the
+/// others.
+/// </summary>
 public sealed class MatchToasts : Node
 {
     private const int ExtraMove = 0;
@@ -11,7 +14,8 @@ public sealed class MatchToasts : Node
     private const int BoosterReady = 3;
     private const float GrowthPerGrade = 0.15f;
 
-    private static readonly Vector2 PraisePlace = new(0, 130);
+    /// <summary>Over the board, where the eyes are after a link, and where it hides none of the words around it.</summary>
+    private static readonly Vector2 PraisePlace = new(0, -130);
 
     /// <summary>With its picture a notice is in the middle of the screen, just clear of the timer.</summary>
     private static readonly Vector2 NoticePlace = new(0, -36);
@@ -28,7 +32,14 @@ public sealed class MatchToasts : Node
         link = Add(new Toast(presets.Events));
         notice = Add(new Toast(presets.Events));
         praise = Add(new Toast(presets.Praise));
+        All = [ability, link, notice, praise];
+        foreach (var toast in All)
+        {
+            toast.Neighbours = All;
+        }
     }
+
+    public IReadOnlyList<Toast> All { get; }
 
     /// <param name="linkEnd">Where the link ended, in world units.</param>
     public void ShowExtraMove(Vector2 linkEnd) =>
@@ -45,12 +56,13 @@ public sealed class MatchToasts : Node
 
     public void ShowBoosterReady() => notice.SetToast(NoticePlace, BoosterReady, scale: 1.5f);
 
-    /// <summary>Takes away those that lie over the board.</summary>
+    /// <summary>Takes them all away, for all of them lie over the board.</summary>
     public void ClearTheBoard()
     {
         link.Dismiss();
         ability.Dismiss();
         notice.Dismiss();
+        praise.Dismiss();
     }
 
     /// <param name="grade">From 0, the mildest, up.</param>

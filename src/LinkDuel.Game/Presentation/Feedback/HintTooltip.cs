@@ -26,6 +26,11 @@ public sealed class HintTooltip : Node
     /// <inheritdoc cref="SpeechBubble.PointsUp"/>
     public bool PointsUp { init => bubble.PointsUp = value; }
 
+    /// <inheritdoc cref="SpeechBubble.Lean"/>
+    public float Lean { init => bubble.Lean = value; }
+
+    public SpeechBubble Bubble => bubble;
+
     /// <summary>Marks what the hint speaks of, for as long as it shows.</summary>
     public Node? Frame
     {

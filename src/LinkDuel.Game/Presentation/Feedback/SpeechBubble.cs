@@ -5,7 +5,7 @@ namespace LinkDuel.Game.Presentation.Feedback;
 /// <summary>A white bubble whose tail ends at this node's position. It slides sideways to stay on the screen.</summary>
 public sealed class SpeechBubble : Node
 {
-    private const float TextWidth = 150;
+    private const float WideText = 150;
     private const float TailHeight = 7;
     private const float Rim = 1.6f;
     private const float EdgeMargin = 5;
@@ -43,13 +43,23 @@ public sealed class SpeechBubble : Node
     /// <summary>Whether the bubble hangs below what it points at.</summary>
     public bool PointsUp { get; set; }
 
+    /// <summary>How far to the right of its tail the bubble's middle lies, to keep clear of what is beside it.</summary>
+    public float Lean { get; set; }
+
+    /// <summary>How wide the lines may be: narrower lines make a taller bubble.</summary>
+    public float TextWidth { get; set; } = WideText;
+
+    /// <summary>The white of the bubble.</summary>
+    public Node Paper => paper;
+
     public void Show()
     {
         label.WrapEvenly(TextWidth);
         var size = label.TextSize + Padding;
         var (side, anchor) = (PointsUp ? -1 : 1, this.ScreenPosition.X);
         var reach = Screen.Right - EdgeMargin - (size.X / 2);
-        var middle = new Vector2(Math.Clamp(anchor, -reach, reach) - anchor, side * (TailHeight + (size.Y / 2)));
+        var lean = Math.Clamp(Lean, -size.X / 2, size.X / 2);
+        var middle = new Vector2(Math.Clamp(anchor + lean, -reach, reach) - anchor, side * (TailHeight + (size.Y / 2)));
         (paper.Size, outline.Size) = (size, size + new Vector2(2 * Rim));
         paper.Position = outline.Position = middle;
         tail.Position = tailOutline.Position = new Vector2(0, side * (TailHeight + 1));

@@ -18,11 +18,11 @@ public sealed class Guide : Node
     /// <summary>A lesson's offsets are fine ones: even the largest only nudges him.</summary>
     private const float OffsetUnit = 0.04f;
 
-    private static readonly Stand InTheCorner = new(new(110, 114), Scale: 0.9f, BubbleWidth: 160, Layers.Tutorial + 10);
+    private static readonly Stand InTheCorner = new(new(110, 114), Scale: 0.8f, BubbleWidth: 160, Layers.Tutorial + 10);
 
     /// <summary>Under a popup's buttons, and in front of its shade.</summary>
     private static readonly Stand BelowPopups =
-        new(new(110, -217), Scale: 0.8f, BubbleWidth: 284, Layers.Tutorial + 60);
+        new(new(114, -217), Scale: 0.75f, BubbleWidth: 284, Layers.Tutorial + 60);
 
     private readonly Node perch = new() { Scale = Vector2.Zero };
     private readonly GuideBubble bubble;

@@ -8,6 +8,9 @@ public sealed class AbilityWidget : PowerSlot
 {
     private const float SquareSide = 68;
 
+    /// <summary>Above this, a square's hint hangs below it, so as to stay on the board, clear of the bars above.</summary>
+    private const float HighOnTheBoard = -120;
+
     private readonly HintTooltip squareHint = new("Link a square to use your ability!")
     {
         Frame = HintTooltip.FrameOf(SquareSide, SquareSide, new(0, -SquareSide / 2)),
@@ -45,7 +48,10 @@ public sealed class AbilityWidget : PowerSlot
     {
         if (!squareHint.IsShowing)
         {
-            squareHint.ScreenPosition = squareMiddle + new Vector2(0, SquareSide / 2);
+            var side = squareMiddle.Y > HighOnTheBoard ? -1 : 1;
+            squareHint.ScreenPosition = squareMiddle + new Vector2(0, side * SquareSide / 2);
+            squareHint.Bubble.PointsUp = side < 0;
+            squareHint.Frame!.Position = new Vector2(0, -side * SquareSide / 2);
             squareHint.Show();
         }
     }

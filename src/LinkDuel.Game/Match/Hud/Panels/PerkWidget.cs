@@ -8,12 +8,12 @@ public sealed class PerkWidget : PowerSlot
 {
     private const float GreyDelay = 1;
 
-    private readonly HintTooltip reminder = new("Stuck? Try your perk!") { Position = new(0, 15), HideAfter = 3 };
+    private readonly HintTooltip reminder = new("Stuck? Try your perk!") { HideAfter = 3 };
 
     public PerkWidget(Side side)
         : base(side)
     {
-        Add(reminder);
+        AddHint(reminder);
         Add(Prompt).Active = !side.IsOpponent;
         Button.Clicked = () =>
         {

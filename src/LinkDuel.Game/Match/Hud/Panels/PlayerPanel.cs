@@ -9,9 +9,14 @@ public sealed class PlayerPanel : Node
     private const float CharacterHeight = 84;
     private const float DimLevel = 0.5f;
     private const float SideStep = 36;
+    private const float StepSeconds = 0.3f;
+    private const float StepBackDelay = 0.2f;
     private const float LoneMovesScale = 1.6f;
 
     private readonly Node ground = [];
+
+    /// <summary>What lies beside the character, under the moves: it makes way with the character.</summary>
+    private readonly Node corner = [];
     private readonly Node stand;
     private readonly AvatarTile avatar;
     private readonly Label name;
@@ -32,12 +37,13 @@ public sealed class PlayerPanel : Node
             Align = side.IsOpponent ? TextAlign.Right : TextAlign.Left,
             Position = side.At(-93, 213),
         });
-        ping = Add(new PingMeter(side) { Position = side.At(-142, 181) });
-        Moves = Add(new MovesWidget(side, linkEnd) { Position = side.At(-143, 197) });
-        awayMark = Add(new Image(Icons.Sleep, 24) { Position = side.At(-22, 190), Active = false });
-        perkBar = Add(new PerkBarUI(side) { Position = side.At(-70, 76) });
-        Booster = Add(new BoosterWidget(side) { Position = side.At(-125, 88) });
-        Bonus = Add(new BonusDisplay(side) { Position = side.At(-74, 195) });
+        Add(corner);
+        ping = corner.Add(new PingMeter(side) { Position = side.At(-142, 181) });
+        Moves = corner.Add(new MovesWidget(side, linkEnd) { Position = side.At(-143, 197) });
+        awayMark = corner.Add(new Image(Icons.Sleep, 24) { Position = side.At(-22, 190), Active = false });
+        perkBar = corner.Add(new PerkBarUI(side) { Position = side.At(-70, 76) });
+        Booster = corner.Add(new BoosterWidget(side) { Position = side.At(-125, 88) });
+        Bonus = corner.Add(new BonusDisplay(side) { Position = side.At(-74, 195) });
     }
 
     public Side Side { get; }
@@ -78,11 +84,22 @@ public sealed class PlayerPanel : Node
         stand.ColorTo(Color.Grey(isLit ? 1 : DimLevel), 0.5f);
     }
 
-    /// <summary>Moves the character towards the middle, to free its corner for someone else, or back.</summary>
+    /// <summary>
+    /// Moves the character towards the middle, and fades what lies beside it, to free the corner for someone else
+    /// who speaks there; or brings them back.
+    /// </summary>
     public void StepAside(bool isAside)
     {
+        var delay = isAside ? 0 : StepBackDelay;
         ground.CancelTweens();
-        ground.MoveTo(Side.At(isAside ? SideStep : 0, 0), 0.3f, Ease.InOutSine).After(isAside ? 0 : 0.2f);
+        ground.MoveTo(Side.At(isAside ? SideStep : 0, 0), StepSeconds, Ease.InOutSine).After(delay);
+        corner.CancelTweens();
+        corner.Visible = true;
+        var fade = corner.FadeTo(isAside ? 0 : 1, StepSeconds).After(delay);
+        if (isAside)
+        {
+            fade.OnComplete(() => corner.Visible = false);
+        }
     }
 
     /// <summary>A player alone has no score to compare, no line and no booster, whose place the moves take.</summary>

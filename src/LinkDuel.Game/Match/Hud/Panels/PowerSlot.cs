@@ -13,6 +13,11 @@ public abstract class PowerSlot : Node
     private readonly Image rays = new("fx/rays", 76) { Active = false };
     private readonly Animator animator;
 
+    /// <summary>A hint hangs below the slot, over the edge of the board, where the bars above keep their words.</summary>
+    private const float HintDrop = 15;
+    private const float HintLean = 30;
+    private const float HintWidth = 90;
+
     protected PowerSlot(Side side)
     {
         Side = side;
@@ -21,7 +26,7 @@ public abstract class PowerSlot : Node
         Button.Slab.Top.Add(icon);
         Button.Face.Add(usesBadge).Top.Add(uses);
         usesBadge.Position = side.At(10, -10);
-        Add(ClickHint);
+        AddHint(ClickHint);
         animator = new Animator(this).WithBool("IsReady", ShowShine);
         ShowUsable(true);
     }
@@ -31,10 +36,18 @@ public abstract class PowerSlot : Node
     protected Side Side { get; }
 
     /// <summary>Answers a click that does nothing else.</summary>
-    protected HintTooltip ClickHint { get; } = new() { Position = new(0, 15), IsForced = true, HideAfter = 3 };
+    protected HintTooltip ClickHint { get; } = new() { IsForced = true, HideAfter = 3 };
 
     /// <summary>What the power does, as the end of a sentence.</summary>
     protected string Info { get; private set; } = "";
+
+    /// <summary>Hangs a hint from the slot, leaning towards the edge of the screen.</summary>
+    protected HintTooltip AddHint(HintTooltip hint)
+    {
+        hint.Position = new Vector2(0, -HintDrop);
+        (hint.Bubble.PointsUp, hint.Bubble.Lean, hint.Bubble.TextWidth) = (true, Side.At(-HintLean, 0).X, HintWidth);
+        return Add(hint);
+    }
 
     public void Setup(Picture picture, string info) => (icon.Picture, Info) = (picture, info);
 

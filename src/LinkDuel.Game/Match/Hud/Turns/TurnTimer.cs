@@ -18,7 +18,11 @@ public sealed class TurnTimer : Node
 
     private readonly FillBar fill = new(276, 20, Hue.Blue);
     private readonly Label text = new("", Words) { Size = new(250, 0) };
-    private readonly HintTooltip hurryHint = new("Hurry, time is almost up!") { Position = new(-70, 10) };
+    private readonly HintTooltip hurryHint = new("Hurry, time is almost up!")
+    {
+        Position = new(-70, -10),
+        PointsUp = true,
+    };
     private Side side = Side.Mine;
     private TimerBand band;
     private int countedSecond;

@@ -1,0 +1,108 @@
+using LinkDuel.Engine.Scenes;
+using LinkDuel.Engine.Widgets;
+using LinkDuel.Game.Board;
+using LinkDuel.Game.Presentation.Characters;
+using LinkDuel.Game.Presentation.Feedback;
+using LinkDuel.Harness;
+using LinkDuel.Harness.Layout;
+using LinkDuel.Harness.Matches;
+
+namespace LinkDuel.Tests.Game.Presentation.Layout;
+
+/// <summary>
+/// Nothing that pops up over the match lies over words or over the characters. The screens are laid out in layout
+/// units and only scaled to the window, so rectangles that are apart here are apart in a window of any size.
+/// </summary>
+public sealed class WordsApartTests
+{
+    [Fact]
+    public void EveryHintOfBothPanelsLeavesTheOtherWordsClear()
+    {
+        using var duel = Duel.Between();
+        var game = duel.Host;
+        duel.World.RunFor(4);
+        var hints = game.Match.Hud.Interface.FindAll<HintTooltip>();
+        Assert.True(hints.Count >= 10);
+
+        List<string> covered = [];
+        foreach (var (hint, cell) in hints.SelectMany(hint => Places(hint, game)))
+        {
+            if (cell is { } square)
+            {
+                game.Match.Hud.Mine.Ability.ShowSquareHint((game.Tile(square).ScreenPosition + game.Tile(square + new Cell(1, 1)).ScreenPosition) / 2);
+                hint.Hide();
+            }
+
+            hint.Bubble.Show();
+            duel.World.RunFor(0.5);
+            covered.AddRange(WordsUnder(game, hint.Bubble.Paper, hint).Select(words => $"{hint.Text}: {words}"));
+            hint.Bubble.Hide();
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void PraiseLeavesTheCharactersAndTheWordsClear(int grade)
+    {
+        using var duel = Duel.Between();
+        var game = duel.Host;
+        duel.World.RunFor(4);
+
+        game.Match.Hud.Toasts.ShowPraise(grade);
+        duel.World.RunFor(0.5);
+
+        var praise = Assert.Single(game.Match.Hud.Toasts.All, toast => toast.IsShowing);
+        var extent = ScreenRect.Of(praise.Parent!, praise.Extent);
+        Assert.Empty(WordsUnder(game, extent, praise));
+        Assert.DoesNotContain(game.Shown<SkeletonAnimator>(), figure => ScreenRect.Of(figure.Figure).Meets(extent));
+    }
+
+    [Fact]
+    public void ToastsThatComeTogetherKeepApart()
+    {
+        using var duel = Duel.Between();
+        var toasts = duel.Host.Match.Hud.Toasts;
+        duel.World.RunFor(4);
+
+        toasts.ShowBoosterReady();
+        toasts.ShowPraise(5);
+        toasts.ShowExtraMove(duel.Host.Tile((3, 0)).WorldPosition);
+        toasts.ShowTimeUp();
+        duel.World.RunFor(0.5);
+
+        var shown = toasts.All.Where(toast => toast.IsShowing).Select(toast => ScreenRect.Of(toast.Parent!, toast.Extent)).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, (one, i) => Assert.DoesNotContain(shown.Skip(i + 1), other => other.Meets(one)));
+    }
+
+    /// <summary>
+    /// The hint that points at a closed square is tried at squares all over the board; the opponent's, which shows
+    /// only on the opponent's screen, nowhere.
+    /// </summary>
+    private static IEnumerable<(HintTooltip, Cell?)> Places(HintTooltip hint, TestGame game)
+    {
+        var hud = game.Match.Hud;
+        return hint == SquareHintOf(hud.Mine.Ability)
+            ? from x in (int[])[0, 3, 6] from y in (int[])[0, 3, 6] select (hint, (Cell?)new Cell(x, y))
+            : hint == SquareHintOf(hud.Theirs.Ability) ? [] : [(hint, null)];
+    }
+
+    private static HintTooltip SquareHintOf(Node ability) =>
+        ability.FindAll<HintTooltip>().Single(hint => hint.Frame is not null);
+
+    /// <summary>The words that a node covers, but for its own and those of its owner.</summary>
+    internal static List<string> WordsUnder(TestGame game, Node cover, Node owner) =>
+        WordsUnder(game, ScreenRect.Of(cover), owner);
+
+    internal static List<string> WordsUnder(TestGame game, ScreenRect cover, Node owner) =>
+        [.. game.Shown<Label>()
+            .Where(label => label.Text.Trim() != "" && !IsWithin(label, owner))
+            .Where(label => ScreenRect.Of(label).Meets(cover))
+            .Select(label => $"{label.Text} {ScreenRect.Of(label)} under {cover}")];
+
+    private static bool IsWithin(Node node, Node owner) => node == owner || (node.Parent is { } parent && IsWithin(parent, owner));
+}
