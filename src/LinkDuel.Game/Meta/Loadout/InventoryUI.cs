@@ -32,9 +32,15 @@ public sealed class InventoryUI : Node
             card.Controls?.InfoButton.Clicked = () => ShowItemInfo(card);
         }
 
-        foreach (var (item, card) in shop.Shelves.SelectMany(static shelf => shelf.Cards))
+        foreach (var (item, card) in shelves.SelectMany(static shelf => shelf.Cards))
         {
             card.Controls?.OfferForSale(() => purchase.Buy(item, card));
+        }
+
+        // The loadout shows a card's buttons once it is chosen; the shop shows them all.
+        foreach (var card in loadout.Shelves.SelectMany(static shelf => shelf.Cards.Values))
+        {
+            card.Controls?.ShowsButtonsWhenSelected = true;
         }
 
         foreach (var (tab, card) in equipped.Cards.Index())

@@ -10,6 +10,7 @@ public sealed class CardControls : Node
     private readonly Label usesText = new("0", TextStyles.Outlined(8.5f)) { Size = new(13, 0) };
     private readonly Image selectMark = new(Icons.Check, 20) { Active = false };
     private readonly Well goal = new(52, 19, 9.5f) { Active = false };
+    private readonly Node buttonsHolder = [];
 
     internal CardControls(Vector2 cardSize)
     {
@@ -17,10 +18,11 @@ public sealed class CardControls : Node
         Add(usesBadge).Position = corner with { X = -corner.X };
         usesBadge.Top.Add(usesText);
         Add(selectMark).Position = new Vector2(corner.X - 1, 15 - corner.Y);
-        Add(InfoButton).Position = corner;
+        Add(buttonsHolder);
+        buttonsHolder.Add(InfoButton).Position = corner;
         InfoButton.Face.Add(new Image(Icons.Info, 17));
-        Add(BuyButton).Position = new Vector2(0, -corner.Y - 19);
-        Add(goal).Position = BuyButton.Position;
+        buttonsHolder.Add(BuyButton).Position = new Vector2(0, -corner.Y - 19);
+        buttonsHolder.Add(goal).Position = BuyButton.Position;
     }
 
     public Pressable InfoButton { get; } = new(20, 20) { Name = "Info", Active = false };
@@ -33,6 +35,13 @@ public sealed class CardControls : Node
     };
 
     public bool HasInfoButton { get; set; } = true;
+
+    /// <summary>Whether the buttons show only while the card is the selected one, as in the loadout's lists.</summary>
+    public bool ShowsButtonsWhenSelected
+    {
+        get;
+        set => (field, buttonsHolder.Active) = (value, !value || selectMark.Active);
+    }
 
     public int Uses { get; private set; }
 
@@ -80,6 +89,7 @@ public sealed class CardControls : Node
     internal void SetSelected(bool isSelected)
     {
         selectMark.Active = isSelected;
+        buttonsHolder.Active = isSelected || !ShowsButtonsWhenSelected;
         PaintBadge();
     }
 

@@ -84,20 +84,37 @@ public sealed class LoadoutTests : IDisposable
         Assert.False(game.Card("Booster_Billiard").IsLocked);
     }
 
-    [Fact]
-    public void TheInfoButtonTellsOfALockedItemUntilEscape()
+    /// <summary>In the loadout the chosen card alone shows its buttons; in the shop a locked one tells of itself too.</summary>
+    [Theory]
+    [InlineData(MenuTab.Inventory, "Booster_Zeus", 3000)]
+    [InlineData(MenuTab.Shop, "Booster_Billiard", 3002)]
+    public void TheInfoButtonTellsOfAnItemUntilEscape(MenuTab screen, string itemId, int key)
     {
         game.AwaitInventory();
-        game.OpenScreen(MenuTab.Inventory);
+        game.OpenScreen(screen);
+        var withInfo = game.Shown<ItemCard>().Where(card => game.CanClick(card.Controls!.InfoButton)).ToList();
+        Assert.Equal(screen == MenuTab.Inventory ? [game.Card("Booster_Zeus")] : game.Shown<ItemCard>(), withInfo);
 
-        game.Click(game.Card("Booster_Billiard").Controls!.InfoButton);
+        game.Click(game.Card(itemId).Controls!.InfoButton);
         world.RunFor(1);
-        Assert.Contains(game.Services.Prefabs.BoostersDict[3002].Description, game.Texts);
+        Assert.Contains(game.Services.Prefabs.BoostersDict[key].Description, game.Texts);
         game.Press(Key.Escape);
         world.RunFor(1);
 
         Assert.Empty(game.Shown<InventoryItemPopupUI>());
         Assert.True(game.CanClick(game.Card("Booster_Zeus")));
+    }
+
+    [Fact]
+    public void TheLoadoutListsTheLastItemOfEachKindFirst()
+    {
+        game.AwaitInventory();
+        game.OpenScreen(MenuTab.Inventory);
+
+        var cards = game.Shown<ItemCard>().OrderByDescending(static card => card.ScreenPosition.Y)
+            .ThenBy(static card => card.ScreenPosition.X);
+        var boosters = game.Services.Prefabs.BoostersDict.Values.Reverse();
+        Assert.Equal(boosters.Select(static booster => booster.ItemId), cards.Select(static card => card.CustomUI.ItemId));
     }
 
     [Fact]

@@ -59,18 +59,31 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void OnlyUnlockedItemsAreOfferedAndOnlyInTheShop()
+    public void OnlyUnlockedItemsAreOfferedAndTheLoadoutOffersTheChosenOne()
     {
         EnterShop(withCoins: 0);
-        var offered = game.Shown<ItemCard>().Where(static card => card.Controls!.BuyButton.Active);
 
-        Assert.Equal(
-            ["Ability_Clear", Billiard, "Booster_Zeus", "Perk_Hammer"],
-            offered.Select(static card => card.CustomUI.ItemId).Order());
+        Assert.Equal(["Ability_Clear", Billiard, "Booster_Zeus", "Perk_Hammer"], Offered());
         Assert.Equal($"{Price}", Controls.BuyButton.Label!.Text);
         Assert.Contains("1650", game.Texts);
         game.OpenScreen(MenuTab.Inventory);
-        Assert.Null(game.FindButton("Buy"));
+        Assert.Equal(["Booster_Zeus"], Offered());
+        game.Click(game.Card(Billiard));
+        Assert.Equal([Billiard], Offered());
+    }
+
+    [Fact]
+    public void ThePurchaseOfTheChosenCardInTheLoadoutAddsAUse()
+    {
+        game.Account.AddCoins(Price - game.Account.Coins);
+        game.AwaitInventory();
+        game.OpenScreen(MenuTab.Inventory);
+        game.Click(game.Card(Billiard));
+
+        Buy();
+
+        Assert.Equal((1, 0), (Controls.Uses, game.Services.PlayerStats.Coins));
+        Assert.True(game.Card(Billiard).IsSelected);
     }
 
     [Fact]
@@ -90,6 +103,11 @@ public sealed class ShopTests : IDisposable
         game.AwaitInventory();
         game.OpenScreen(MenuTab.Shop);
     }
+
+    private IEnumerable<string> Offered() => game.Shown<ItemCard>()
+        .Where(card => game.CanClick(card.Controls!.BuyButton))
+        .Select(static card => card.CustomUI.ItemId)
+        .Order();
 
     private void Buy()
     {
