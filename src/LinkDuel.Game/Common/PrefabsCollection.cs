@@ -50,6 +50,11 @@ public sealed class PrefabsCollection
         LeagueRuleSetsDict = content.ReadLookup("league-rule-sets.json", RuleSetsDict);
         content.CheckConsecutive("characters", CharactersDict.Keys);
         content.CheckConsecutive("bot-avatars", BotProfilesDict.Keys);
+        foreach (var bot in BotProfilesDict.Values)
+        {
+            content.Check(
+                $"bot-avatars/{bot.Name}", CharactersDict.ContainsKey(bot.Character), $"no character {bot.Character}");
+        }
     }
 
     public BackdropLibrary Backdrops { get; }

@@ -7,7 +7,6 @@ namespace LinkDuel.Game.Match.Players;
 /// </summary>
 internal sealed class ProfileLoader(GameServices services)
 {
-    private const float FirstCharacterChance = 0.4f;
     private const int BotItemChoices = 4;
     private const int Unreadable = -1;
 
@@ -37,13 +36,12 @@ internal sealed class ProfileLoader(GameServices services)
         var random = services.Stage.LocalRandom;
         var avatars = Prefabs.BotProfilesDict;
         var avatar = avatars[ItemKeys.FirstBotProfile + random.Range(0, avatars.Count - 1)];
-        var profile = Create(
+        return Create(
             avatar.Name,
-            ItemKeys.DefaultCharacter + (random.Value() < FirstCharacterChance ? 0 : 1),
+            avatar.Character,
             ItemKeys.DefaultBooster + random.Range(0, BotItemChoices),
             ItemKeys.DefaultAbility + random.Range(0, BotItemChoices),
             ItemKeys.DefaultPerk + random.Range(0, BotItemChoices));
-        return profile with { AvatarIcon = avatar.Picture };
     }
 
     /// <summary>A key that the registry lacks is logged and replaced by the default of its kind.</summary>

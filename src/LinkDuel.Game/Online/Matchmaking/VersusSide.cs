@@ -92,9 +92,9 @@ internal sealed class VersusSide : Node
     {
         while (true)
         {
-            foreach (var bot in prefabs.BotProfilesDict.Values)
+            foreach (var character in prefabs.CharactersDict.Values)
             {
-                avatar.Picture = bot.Picture;
+                avatar.Picture = character.Avatar;
                 yield return Wait.Seconds(FlickSeconds);
             }
         }

@@ -86,9 +86,7 @@ internal sealed class MatchSnapshots(MatchContext match)
             saved.PlayerName, saved.CharacterIndex, saved.BoosterIndex, saved.AbilityIndex, saved.PerkIndex);
         if (saved.IsAI)
         {
-            // The snapshot holds no picture, but a bot's face goes with its name.
-            var face = match.Prefabs.BotProfilesDict.Values.FirstOrDefault(avatar => avatar.Name == saved.PlayerName);
-            match.RoomInfo.OpponentPlayerInfo = profile with { AvatarIcon = face?.Picture ?? profile.AvatarIcon };
+            match.RoomInfo.OpponentPlayerInfo = profile;
         }
         else
         {
