@@ -15,9 +15,12 @@ public sealed class LinkBubble : Node
 
     private static readonly Color EmptyColor = new(0, 0.5f, 1);
     private static readonly Color FullColor = new(1, 0.5f, 0);
+    private static readonly Vector2 TipPlace = new(0, 6);
+    private static readonly Vector2 BodyPlace = new(0, 5 + (Height / 2));
     private static readonly TextStyle LengthStyle = new(17) { Color = Palette.Ink };
 
     private readonly Box body;
+    private readonly Box tip;
     private readonly Box tail;
     private readonly Image rays;
     private readonly Image icon;
@@ -30,12 +33,11 @@ public sealed class LinkBubble : Node
     public LinkBubble()
     {
         (Position, Scale) = (new Vector2(0, TipHeight), Vector2.Zero);
-        var tip = new Vector2(0, 6);
-        Add(new Box(11, 11, 2) { Position = tip, Rotation = 45, Fill = Palette.Ink });
-        body = Add(new Box(Width, Height, 8) { Position = new(0, 5 + (Height / 2)) });
+        tip = Add(new Box(11, 11, 2) { Position = TipPlace, Rotation = 45, Fill = Palette.Ink });
+        body = Add(new Box(Width, Height, 8) { Position = BodyPlace });
         (body.Border, body.BorderWidth) = (Palette.Ink, Outline);
         var inner = 11 - (2 * Outline);
-        tail = body.Add(new Box(inner, inner, 1) { Position = tip - body.Position, Rotation = 45 });
+        tail = body.Add(new Box(inner, inner, 1) { Position = TipPlace - body.Position, Rotation = 45 });
         var bar = body.Add(new Box(BarWidth, 4, 2) { Position = new(0, -9), Fill = Color.Rgb(0xD9D2F2) });
         fill = bar.Add(new Box(BarWidth, 4, 2));
         rays = body.Add(new Image("fx/rays", 28) { Position = new(-12, 4), Color = Hue.Yellow.Main });
@@ -54,6 +56,9 @@ public sealed class LinkBubble : Node
     }
 
     public bool IsShown { get; private set; }
+
+    /// <summary>The white of the bubble.</summary>
+    public Node Body => body;
 
     public Picture? Icon => icon.Picture;
 
@@ -82,12 +87,31 @@ public sealed class LinkBubble : Node
         rainbow = isOn ? Rainbow.Cycle(this, SetColor) : null;
     }
 
-    /// <summary>Slides the body sideways, away from its tip, where it would stick out of the screen.</summary>
-    public void KeepOnScreenAt(float screenX)
+    private const float Reach = Screen.Right - (Width / 2) - 8;
+
+    /// <summary>The size of the body, whose middle is <see cref="BodyMiddle"/>.</summary>
+    public static Vector2 BodySize => new(Width, Height);
+
+    /// <summary>
+    /// Where the body's middle lies on the screen when the bubble points at a place from one side: up is above it.
+    /// Above or below, the body slides sideways, away from its tip, where it would stick out of the screen.
+    /// </summary>
+    public static Vector2 BodyMiddle(Vector2 pointedAt, Vector2 side)
     {
-        const float Reach = Screen.Right - (Width / 2) - 8;
-        body.Position = body.Position with { X = Math.Clamp(screenX, -Reach, Reach) - screenX };
-        tail.Position = tail.Position with { X = -body.Position.X };
+        var middle = pointedAt + (side * (TipHeight + (side.Y != 0 ? BodyPlace.Y : TipPlace.Y + (Width / 2))));
+        return side.Y != 0 ? middle with { X = Math.Clamp(middle.X, -Reach, Reach) } : middle;
+    }
+
+    /// <summary>Whether the whole body is on the screen there.</summary>
+    public static bool FitsAt(Vector2 pointedAt, Vector2 side) =>
+        Vector2.Abs(BodyMiddle(pointedAt, side)) + (BodySize / 2) is { X: <= Screen.Right, Y: <= Screen.Top };
+
+    /// <summary>Hangs the bubble on one side of what it points at, as <see cref="BodyMiddle"/> has it.</summary>
+    public void PlaceAt(Vector2 pointedAt, Vector2 side)
+    {
+        (Position, tip.Position) = (side * TipHeight, side * TipPlace.Y);
+        body.Position = BodyMiddle(pointedAt, side) - pointedAt - Position;
+        tail.Position = tip.Position - body.Position;
     }
 
     /// <param name="isNews">Whether a bubble that is already shown has something new to say.</param>

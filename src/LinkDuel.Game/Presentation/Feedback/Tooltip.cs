@@ -15,6 +15,12 @@ public sealed class Tooltip : Node
     private const float MoveSeconds = 0.1f;
     private const string CanExecute = "Can execute";
 
+    /// <summary>How much of a tile its piece takes, across.</summary>
+    private const float PieceShare = 0.8f;
+
+    /// <summary>Where the bubble may hang from the last tile, in the order of choice, so as to hide none of the link.</summary>
+    private static readonly Vector2[] Sides = [Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
+
     private readonly MatchContext match;
     private readonly List<GridTile> markedTiles = [];
     private string announcement = "";
@@ -35,7 +41,7 @@ public sealed class Tooltip : Node
             return;
         }
 
-        Follow(last);
+        Follow(last, link);
         Bubble.SetLength(link.Count);
         Bubble.SetFill((float)link.Count / match.Director.RuleSet.ExtraMoveAtLink);
         MarkPowerUps(controller.PowerUpsInLink, last);
@@ -70,10 +76,12 @@ public sealed class Tooltip : Node
         markedTiles.Clear();
     }
 
-    private void Follow(GridTile tile)
+    private void Follow(GridTile tile, IReadOnlyList<GridTile> link)
     {
         this.CancelTweens();
-        Bubble.KeepOnScreenAt(tile.ScreenPosition.X);
+        var at = tile.ScreenPosition;
+        var side = Sides.FirstOrDefault(side => LinkBubble.FitsAt(at, side) && !Covers(at, link, side), Vector2.UnitY);
+        Bubble.PlaceAt(at, side);
         if (Bubble.IsShown)
         {
             this.MoveToScreen(tile.ScreenPosition, MoveSeconds, Ease.OutSine);
@@ -82,6 +90,15 @@ public sealed class Tooltip : Node
         {
             this.ScreenPosition = tile.ScreenPosition;
         }
+    }
+
+    /// <summary>Whether the bubble, on this side of the last tile, would hide a piece of the link.</summary>
+    private static bool Covers(Vector2 last, IReadOnlyList<GridTile> link, Vector2 side)
+    {
+        var middle = LinkBubble.BodyMiddle(last, side);
+        return link.Any(tile => Vector2.Abs(tile.ScreenPosition - middle) is var apart
+            && apart.X < (LinkBubble.BodySize.X + (tile.Size.X * PieceShare)) / 2
+            && apart.Y < (LinkBubble.BodySize.Y + (tile.Size.Y * PieceShare)) / 2);
     }
 
     private void MarkPowerUps(IReadOnlyList<GridItem> powerUps, GridTile last)

@@ -79,6 +79,29 @@ public sealed class WordsApartTests
         Assert.All(shown, (one, i) => Assert.DoesNotContain(shown.Skip(i + 1), other => other.Meets(one)));
     }
 
+    /// <summary>The links are drawn on a board of one colour, from the first cell to the last.</summary>
+    [Theory]
+    [InlineData("3,3 3,4 3,5")]
+    [InlineData("3,5 3,4 3,3")]
+    [InlineData("2,2 3,3 4,4")]
+    [InlineData("4,2 3,3 2,4 2,5")]
+    [InlineData("0,0 1,0 2,0")]
+    [InlineData("5,5 5,6 5,7")]
+    public void TheLinkBubbleHidesNoneOfTheLink(string cells)
+    {
+        using var duel = Duel.Between();
+        var game = duel.OnTurn;
+        duel.Lay(string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("2", 8)), 8)));
+        Cell[] link = [.. cells.Split(' ').Select(cell => cell.Split(',')).Select(xy => new Cell(int.Parse(xy[0]), int.Parse(xy[1])))];
+
+        game.Hold(link);
+        duel.World.RunFor(0.5);
+
+        var bubble = ScreenRect.Of(game.Match.Tooltip.Bubble.Body);
+        Assert.True(game.Match.Tooltip.Bubble.IsShown);
+        Assert.DoesNotContain(link, cell => ScreenRect.Of(game.Tile(cell)).Shrunk(game.Tile(cell).Size.X / 10).Meets(bubble));
+    }
+
     /// <summary>
     /// The hint that points at a closed square is tried at squares all over the board; the opponent's, which shows
     /// only on the opponent's screen, nowhere.
