@@ -7,12 +7,27 @@ namespace LinkDuel.Harness.Network;
 public sealed class ServerProcess : IDisposable
 {
     private const string ReadyLine = "Listening on ";
+    private const int KeptLogLines = 1000;
+
+    private readonly Queue<string> log = new();
 
     private ServerProcess(Process process, Uri address) => (Process, Address) = (process, address);
 
     public Process Process { get; }
 
     public Uri Address { get; }
+
+    /// <summary>The latest lines of the server's log, as it has written them so far.</summary>
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (log)
+            {
+                return [.. log];
+            }
+        }
+    }
 
     /// <param name="options">More of the server's command line, such as its limits.</param>
     public static ProcessStartInfo Command(string dataDirectory, int port = 0, params string[] options)
@@ -35,8 +50,9 @@ public sealed class ServerProcess : IDisposable
             if (line.StartsWith(ReadyLine, StringComparison.Ordinal))
             {
                 // A log that nobody reads would fill the pipe and stall the server.
-                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-                return new ServerProcess(process, new Uri(line[ReadyLine.Length..]));
+                var server = new ServerProcess(process, new Uri(line[ReadyLine.Length..]));
+                _ = server.KeepLogAsync();
+                return server;
             }
         }
 
@@ -47,5 +63,20 @@ public sealed class ServerProcess : IDisposable
     {
         Process.Kill();
         Process.WaitForExit();
+    }
+
+    private async Task KeepLogAsync()
+    {
+        while (await Process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            lock (log)
+            {
+                log.Enqueue(line);
+                if (log.Count > KeptLogLines)
+                {
+                    log.Dequeue();
+                }
+            }
+        }
     }
 }
