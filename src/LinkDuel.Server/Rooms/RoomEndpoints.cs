@@ -17,8 +17,6 @@ public static class RoomEndpoints
 
     public static void MapRooms(this WebApplication app)
     {
-        // The protocol has pings of its own.
-        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
         app.MapGet(WebSocketConnector.Path, app.Services.GetRequiredService<RoomSockets>().ServeAsync);
     }
 }

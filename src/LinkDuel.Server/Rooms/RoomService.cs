@@ -79,13 +79,19 @@ public sealed class RoomService(
         }
         catch (ProtocolException error)
         {
-            logger.LogWarning("Dropped room client '{User}': {Reason}", client.UserId, error.Message);
-            Disconnect(client, DisconnectCause.ProtocolViolation, now);
+            Refuse(client, error.Message, now);
         }
         finally
         {
             client.Inbox.Clear();
         }
+    }
+
+    /// <summary>Drops a client for breaking the protocol, as its connection found before a frame reached here.</summary>
+    public void Refuse(ClientSession client, string reason, double now)
+    {
+        logger.LogWarning("Dropped room client '{User}': {Reason}", client.UserId, reason);
+        Disconnect(client, DisconnectCause.ProtocolViolation, now);
     }
 
     /// <summary>Ends a session. Its seat is kept for the room's player time-to-live.</summary>

@@ -15,15 +15,17 @@ internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime 
 
     public async Task ServeAsync(HttpContext context)
     {
-        if (!context.WebSockets.IsWebSocketRequest)
+        if (!GuardedWebSocket.IsRequest(context))
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
 
-        using WebSocket socket = await context.WebSockets.AcceptWebSocketAsync();
+        var (accepted, guard) = await GuardedWebSocket.AcceptAsync(context, RoomLimits.MaxFrameBytes);
+        using WebSocket socket = accepted;
         var channel = new SocketChannel(new FramePump(RoomLimits.MaxFrameBytes));
         var client = service.Accept(channel, Now, context.Connection.RemoteIpAddress);
+        guard.Refused = reason => service.Refuse(client, reason, Now);
         using var onShutdown = lifetime.ApplicationStopping.Register(socket.Abort);
         await channel.Pump.RunAsync(
             socket,

@@ -15,9 +15,11 @@ namespace LinkDuel.Harness.Network;
 /// </summary>
 public sealed class HostileClient : IDisposable
 {
+    public const byte Continuation = 0;
     public const byte Text = 1;
     public const byte Binary = 2;
     public const byte Close = 8;
+    public const byte Ping = 9;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
@@ -84,6 +86,27 @@ public sealed class HostileClient : IDisposable
         byte opcode = Binary,
         bool isFinal = true,
         bool isMasked = true,
+        ulong? claimedLength = null) => SendBytes(Frame(payload, opcode, isFinal, isMasked, claimedLength));
+
+    /// <summary>Writes bytes as they stand, whatever they are.</summary>
+    public void SendBytes(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Stream.Write(bytes);
+        }
+        catch (IOException)
+        {
+            // The server may have closed already; what it said before that is still there to read.
+        }
+    }
+
+    /// <inheritdoc cref="SendFrame"/>
+    public static byte[] Frame(
+        ReadOnlySpan<byte> payload,
+        byte opcode = Binary,
+        bool isFinal = true,
+        bool isMasked = true,
         ulong? claimedLength = null)
     {
         var length = claimedLength ?? (ulong)payload.Length;
@@ -110,14 +133,7 @@ public sealed class HostileClient : IDisposable
             frame.Add(isMasked ? (byte)(payload[index] ^ key[index % 4]) : payload[index]);
         }
 
-        try
-        {
-            Stream.Write(frame.ToArray());
-        }
-        catch (IOException)
-        {
-            // The server may have closed already; what it said before that is still there to read.
-        }
+        return [.. frame];
     }
 
     /// <summary>The next message from the server, or null once it has closed the connection.</summary>

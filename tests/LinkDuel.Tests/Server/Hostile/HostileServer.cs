@@ -46,6 +46,20 @@ public sealed class HostileServer : IAsyncLifetime
         return (string)FileTicket(second, queue)["matchId"]!;
     }
 
+    /// <summary>Waits for the server to log a line with the text; its log is written apart from its answers.</summary>
+    public async Task<bool> LogsAsync(string text)
+    {
+        for (var waited = 0; waited < 5000; waited += 20, await Task.Delay(20))
+        {
+            if (Process.Log.Any(line => line.Contains(text, StringComparison.Ordinal)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static JsonNode FileTicket(BackendCaller player, string queue) => player.Ask(
         BackendRoutes.CreateTicket,
         new JsonObject

@@ -117,7 +117,8 @@ public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<Ho
             replayed.Add($"{raised.Content[0].AsText()} {raised.Content[1].AsInt()}");
         }
 
-        Assert.Equal(["timer 1", "bob's 3", "carol's 4"], replayed);
+        // Ann and Bob cached theirs at once, so either may have come first.
+        Assert.Equal(["bob's 3", "carol's 4", "timer 1"], replayed.Order());
     }
 
     /// <summary>Waits until the server has carried out all that the clients have sent so far.</summary>

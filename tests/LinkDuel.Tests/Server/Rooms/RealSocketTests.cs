@@ -87,7 +87,7 @@ public sealed class RealSocketTests : IAsyncLifetime
         await socket.SendAsync(tooMuch, WebSocketMessageType.Binary, endOfMessage: false, patience.Token);
 
         var goodbye = await socket.ReceiveAsync(tooMuch, patience.Token);
-        Assert.Equal([42, (byte)DisconnectCause.ConnectionLost], tooMuch[..goodbye.Count]);
+        Assert.Equal([42, (byte)DisconnectCause.ProtocolViolation], tooMuch[..goodbye.Count]);
     }
 
     private Device Add(string name)

@@ -1,0 +1,193 @@
+using System.Buffers.Binary;
+
+namespace LinkDuel.Server.Rooms;
+
+/// <summary>
+/// Sits under a client's WebSocket and reads the header of every frame before the socket does, so that a frame no
+/// client may send is refused before any of it is taken in: one without a mask, a text frame, an unknown or reserved
+/// kind, or a message longer than the limit, whatever length it claims. A header goes up only once it is whole and
+/// good. In place of a refused one the socket gets a close from the client, so that it can still send its last words;
+/// after that it reads nothing more.
+/// </summary>
+/// <param name="maxMessageBytes">The longest message, over all of its fragments.</param>
+internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : Stream
+{
+    private const int MaxHeaderBytes = 14;
+    private const int MaxControlBytes = 125;
+
+    /// <summary>A masked close, with the status "protocol error", as the client would have sent it.</summary>
+    private static readonly byte[] CloseFrame = [0x88, 0x82, 0, 0, 0, 0, 0x03, 0xEA];
+
+    private readonly byte[] header = new byte[MaxHeaderBytes];
+    private int headerLength;
+    private long payloadLeft;
+    private long messageLength;
+    private bool isInMessage;
+    private bool hasRefused;
+    private int closeSent;
+
+    /// <summary>Told why, once, when a frame is refused.</summary>
+    public Action<string>? Refused { get; set; }
+
+    public override bool CanRead => true;
+
+    public override bool CanWrite => true;
+
+    public override bool CanSeek => false;
+
+    public override long Length => throw new NotSupportedException();
+
+    public override long Position
+    {
+        get => throw new NotSupportedException();
+        set => throw new NotSupportedException();
+    }
+
+    public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+    {
+        while (!hasRefused)
+        {
+            // The start of a header that is not whole yet was kept back, and goes up again in front of the rest.
+            var held = headerLength;
+            if (buffer.Length <= held)
+            {
+                Refuse("frame header read in pieces");
+                break;
+            }
+
+            header.AsSpan(0, held).CopyTo(buffer.Span);
+            var count = await transport.ReadAsync(buffer[held..], cancellationToken).ConfigureAwait(false);
+            if (count == 0)
+            {
+                return 0;
+            }
+
+            var passed = Follow(buffer.Span.Slice(held, count), held);
+            if (passed > 0)
+            {
+                return passed;
+            }
+        }
+
+        var closing = CloseFrame.AsSpan(closeSent, Math.Min(buffer.Length, CloseFrame.Length - closeSent));
+        closing.CopyTo(buffer.Span);
+        closeSent += closing.Length;
+        return closing.Length;
+    }
+
+    public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+        ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+    public override int Read(byte[] buffer, int offset, int count) =>
+        ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
+
+    public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default) =>
+        transport.WriteAsync(buffer, cancellationToken);
+
+    public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+        transport.WriteAsync(buffer, offset, count, cancellationToken);
+
+    public override void Write(byte[] buffer, int offset, int count) => transport.Write(buffer, offset, count);
+
+    public override Task FlushAsync(CancellationToken cancellationToken) => transport.FlushAsync(cancellationToken);
+
+    public override void Flush() => transport.Flush();
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            transport.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private static int HeaderLengthOf(byte second) =>
+        2 + ((second & 0x7F) switch { 126 => 2, 127 => 8, _ => 0 }) + ((second & 0x80) != 0 ? 4 : 0);
+
+    /// <summary>
+    /// Follows the frames through the bytes just read, which come after <paramref name="held"/> bytes of a header.
+    /// </summary>
+    /// <returns>How many bytes, from the first held one, may go up: none of a header that is not whole or not good.</returns>
+    private int Follow(ReadOnlySpan<byte> fresh, int held)
+    {
+        var (passed, headerStart) = (0, 0);
+        for (var index = 0; index < fresh.Length;)
+        {
+            if (payloadLeft > 0)
+            {
+                var skipped = (int)Math.Min(payloadLeft, fresh.Length - index);
+                (index, payloadLeft) = (index + skipped, payloadLeft - skipped);
+                passed = held + index;
+                continue;
+            }
+
+            headerStart = headerLength == 0 ? held + index : headerStart;
+            header[headerLength++] = fresh[index++];
+            if (headerLength < 2 || headerLength < HeaderLengthOf(header[1]))
+            {
+                continue;
+            }
+
+            headerLength = 0;
+            if (Judge() is { } reason)
+            {
+                Refuse(reason);
+                return headerStart;
+            }
+
+            passed = held + index;
+        }
+
+        return headerLength > 0 ? headerStart : passed;
+    }
+
+    private void Refuse(string reason)
+    {
+        hasRefused = true;
+        Refused?.Invoke(reason);
+    }
+
+    /// <summary>Takes in a whole header, or says what is wrong with it.</summary>
+    private string? Judge()
+    {
+        var (first, second) = (header[0], header[1]);
+        var (isFinal, opcode) = ((first & 0x80) != 0, first & 0x0F);
+        var length = (second & 0x7F) switch
+        {
+            126 => BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(2)),
+            127 => (long)BinaryPrimitives.ReadUInt64BigEndian(header.AsSpan(2)),
+            var shortLength => shortLength,
+        };
+        var before = opcode == 0 ? messageLength : 0;
+
+        string? refusal = (opcode, isInMessage) switch
+        {
+            _ when (second & 0x80) == 0 => "unmasked frame",
+            _ when (first & 0x70) != 0 => "reserved bits of a frame set",
+            _ when length < 0 => "frame too large",
+            (1, _) => "text frame",
+            (8 or 9 or 10, _) when !isFinal || length > MaxControlBytes => "control frame too large or in parts",
+            (8 or 9 or 10, _) => null,
+            (0, false) => "continuation without a frame",
+            (2, true) => "frame inside another",
+            (0 or 2, _) when length > maxMessageBytes - before => "frame too large",
+            (0 or 2, _) => null,
+            _ => "unknown kind of frame",
+        };
+
+        if (refusal is null && opcode is 0 or 2)
+        {
+            messageLength = before + length;
+            isInMessage = !isFinal;
+        }
+
+        payloadLeft = length;
+        return refusal;
+    }
+}
