@@ -1,3 +1,4 @@
+using System.Net;
 using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Wire;
@@ -89,6 +90,25 @@ public sealed class RoomServiceTests : IRoomAuthenticator
         Assert.Equal(0, service.RoomCount);
     }
 
+    [Theory]
+    [InlineData("2001:db8:0:7::1", "2001:db8:0:7::2", false)]
+    [InlineData("2001:db8:0:7::1", "2001:db8:0:8::1", true)]
+    [InlineData("192.0.2.1", "::ffff:192.0.2.1", false)]
+    [InlineData("192.0.2.1", "192.0.2.2", true)]
+    public void TheRoomsOfOneAddressOrOneIPv6NetworkAreCountedTogether(
+        string first, string neighbour, bool hasRoomsOfItsOwn)
+    {
+        var limited = new RoomService(this, NullLogger.Instance, roomsPerAddress: 2);
+        Seat("ann", EntryMode.Create, "one", limited, IPAddress.Parse(first));
+        Seat("bob", EntryMode.Create, "two", limited, IPAddress.Parse(first));
+
+        var carol = Seat("carol", EntryMode.Create, "three", limited, IPAddress.Parse(neighbour));
+        var dave = Seat("dave", EntryMode.Create, "four", limited, address: null);
+
+        Assert.Equal(hasRoomsOfItsOwn, carol.Heard[^1] is RoomEntered);
+        Assert.IsType<RoomEntered>(dave.Heard[^1]);
+    }
+
     [Fact]
     public void NoCorruptionOfAFrameGetsAnExceptionOutOfTheService()
     {
@@ -112,14 +132,15 @@ public sealed class RoomServiceTests : IRoomAuthenticator
     private static byte[] Encode(params Message[] messages) =>
         messages.Aggregate(new WireWriter(), (wire, message) => wire.Message(message)).Written.ToArray();
 
-    private RawClient Seat(string name, EntryMode mode, string room = "duel")
+    private RawClient Seat(
+        string name, EntryMode mode, string room = "duel", RoomService? other = null, IPAddress? address = null)
     {
-        var client = new RawClient(service);
+        var client = new RawClient(other ?? service, address);
         client.Send(Encode(new Hello("1.0", name, $"token of {name}"), new EnterRoom(mode, room, [], [])));
         return client;
     }
 
-    private sealed class RawClient(RoomService service) : IClientChannel
+    private sealed class RawClient(RoomService service, IPAddress? address = null) : IClientChannel
     {
         private ClientSession? session;
 
@@ -129,7 +150,7 @@ public sealed class RoomServiceTests : IRoomAuthenticator
 
         public bool IsClosed { get; private set; }
 
-        public void Send(byte[] frame) => service.Receive(session ??= service.Accept(this, now: 0), frame, now: 0);
+        public void Send(byte[] frame) => service.Receive(session ??= service.Accept(this, now: 0, address), frame, now: 0);
 
         public bool TrySend(ReadOnlySpan<byte> frame)
         {
