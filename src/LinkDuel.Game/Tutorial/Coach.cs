@@ -19,8 +19,11 @@ public sealed class Coach : Node, IUpdatable
 
     public Guide Guide { get; }
 
-    /// <summary>A tap leaves it alone: it points for as long as something is expected of the player.</summary>
+    /// <summary>A tap takes it away for a moment; it comes back while something is still expected of the player.</summary>
     public PointingFinger Finger { get; }
+
+    /// <summary>Whether a bubble that waits for a tap keeps the turn clock still, from its delay to the tap.</summary>
+    public bool HoldsClock { get; private set; }
 
     /// <summary>Shows a bubble that stays until the next tap, and holds nothing up.</summary>
     public void ShowMessage(string text, float offsetX = 0, float offsetY = 0) =>
@@ -29,10 +32,12 @@ public sealed class Coach : Node, IUpdatable
     /// <summary>Shows a bubble after a delay, and ends when it has been tapped away.</summary>
     public IEnumerable<Wait> ShowMessageDelayed(string text, float delay, float offsetX = 0, float offsetY = 0)
     {
+        HoldsClock = true;
         yield return Wait.Seconds(delay);
         tapToSkip = true;
         Guide.Say(text, new Vector2(offsetX, offsetY), asksForTap: true);
         yield return Wait.Until(() => !tapToSkip);
+        HoldsClock = false;
     }
 
     /// <summary>Shows a bubble and, once it has arrived, stops the whole game until the next tap.</summary>
@@ -45,6 +50,7 @@ public sealed class Coach : Node, IUpdatable
     public void TapContinue()
     {
         tapToSkip = false;
+        Finger.TapAway();
         Guide.Leave();
         DarkLayer.Hide();
         this.CancelCall(FreezeTime);
@@ -56,7 +62,7 @@ public sealed class Coach : Node, IUpdatable
 
     public void Update()
     {
-        if (Stage.Input.Pointer.WasPressed && Guide.IsSpeaking)
+        if (Stage.Input.Pointer.WasPressed && (Guide.IsSpeaking || Finger.Active))
         {
             TapContinue();
         }

@@ -9,7 +9,7 @@ namespace LinkDuel.Game.Tutorial;
 /// The tutorial's director in a match: it starts the lesson that is due, keeps the turn clock still while the player is
 /// being taught, and offers the way out. Once the tutorial is over it stays idle.
 /// </summary>
-public sealed class Onboarding : Node
+public sealed class Onboarding : Node, IUpdatable
 {
     private const float SkipDelay = 1;
 
@@ -17,6 +17,8 @@ public sealed class Onboarding : Node
     private readonly TutorialProgress progress;
     private readonly Coach coach;
     private SkipControl? skip;
+    private bool? holdsClock;
+    private bool isTeaching;
 
     public Onboarding(MatchContext match)
     {
@@ -34,6 +36,14 @@ public sealed class Onboarding : Node
     {
         skip?.Panel.Show();
         UpdateClock();
+    }
+
+    public void Update()
+    {
+        if (isTeaching)
+        {
+            UpdateClock();
+        }
     }
 
     public void HideConfirmPanel(bool skips)
@@ -114,18 +124,25 @@ public sealed class Onboarding : Node
             this.Run(splash.LiftWhen(() => !match.Hud.Loading.IsShown));
         }
 
-        Add(lesson).Finished.Subscribe(this, UpdateClock);
+        Add(lesson);
+        isTeaching = true;
         UpdateClock();
     }
 
     /// <summary>
-    /// Merely pausing would not do: the clock starts again whenever control comes back, and a turn that ran out under
-    /// a bubble would hand the scripted board to the bot.
+    /// Holds the clock while the lesson or the skip panel asks for it. Merely pausing would not do: the clock starts
+    /// again whenever control comes back.
     /// </summary>
     private void UpdateClock()
     {
-        Director.CanTimerResume = Lesson is not { IsFinished: false } && skip is not { Panel.IsOpen: true };
-        if (!Director.CanTimerResume)
+        var holds = Lesson is { HoldsClock: true } || skip is { Panel.IsOpen: true };
+        if (holds == holdsClock)
+        {
+            return;
+        }
+
+        (holdsClock, Director.CanTimerResume) = (holds, !holds);
+        if (holds)
         {
             Director.PauseTime();
         }

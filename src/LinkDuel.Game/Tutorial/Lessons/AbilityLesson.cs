@@ -44,6 +44,7 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
             Delay = 5,
             Text = "Let's try a square link!",
             TimerText = "LINK A SQUARE!",
+            PausesTimer = true,
             IsInAnyOrder = true,
             HighlightAtGo = Purple,
         }));
@@ -57,12 +58,14 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
     private IEnumerable<Wait> ActivatePerkOnboarding()
     {
         yield return Wait.Until(() => Links.IsBoardReady);
+        IsHoldingClock = true;
         PointOut(Player.Panel.Perk, Player.Panel.Perk.Button, "TAP THE PERK BUTTON!");
         Perks.AllowPerk = Perks.MayArm = Perks.KeepsArmed = true;
         yield return Wait.Until(() => Player.PerkAbility.IsActive);
 
         // A second use would spoil the board for the links that follow.
         Perks.MayArm = false;
+        IsHoldingClock = false;
         StopPointing();
 
         // The guide and the timer say what to do, and the perk's own prompt would hide the timer's words.
@@ -72,7 +75,7 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
     private IEnumerable<Wait> DestroyTile()
     {
         Coach.ShowMessage("Destroy <sprite=6>, try it!", 0, 200);
-        var target = new ForcedLink([(3, 4)]) { Delay = 0.2f, TimerText = "DESTROY TILE!" };
+        var target = new ForcedLink([(3, 4)]) { Delay = 0.2f, TimerText = "DESTROY TILE!", PausesTimer = true };
         yield return Wait.For(Links.ForcePerkHit(target));
     }
 
@@ -81,6 +84,7 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
         {
             Delay = 2,
             TimerText = "CREATE A ROCKET!",
+            PausesTimer = true,
         });
 
     private IEnumerable<Wait> CreateBomb() => Links.ForceLinkList(
@@ -89,6 +93,7 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
             Delay = 0.1f,
             Text = "Now, let's create a <sprite=2>",
             TimerText = "CREATE A BOMB!",
+            PausesTimer = true,
         });
 
     private IEnumerable<Wait> MergePowerUps() => Links.ForceLinkList(
@@ -97,6 +102,7 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
             Delay = 2,
             Text = "Link through <sprite=2>+<sprite=3>, and watch the magic happen",
             TimerText = "MERGE POWER UPS!",
+            PausesTimer = true,
         });
 
     /// <summary>The step is over after a second, but the words stay until the blast has been watched.</summary>
@@ -104,8 +110,10 @@ public sealed class AbilityLesson(MatchContext match, Coach coach) : Lesson(matc
     {
         var stepEnd = Stage.Clock.Time + 1;
         this.CallAfter(4, Coach.Guide.Leave);
+        IsHoldingClock = true;
         yield return Wait.Seconds(0.1f);
         Coach.ShowMessage("Good luck, try to get more points than Sam", 0, 70);
         yield return Wait.Until(() => !Coach.Guide.IsSpeaking || Stage.Clock.Time >= stepEnd);
+        IsHoldingClock = false;
     }
 }

@@ -19,6 +19,8 @@ public sealed class BoosterLesson(MatchContext match, Coach coach) : Lesson(matc
 
     protected override void Awake()
     {
+        // From the first words until the booster has been fired.
+        IsHoldingClock = true;
         Match.Hud.TurnBanner.Active = false;
         Match.Director.Epilogue = GivePrizes;
     }
@@ -29,6 +31,7 @@ public sealed class BoosterLesson(MatchContext match, Coach coach) : Lesson(matc
             Delay = 0.5f,
             Text = "Link <sprite=0> to charge your BOOSTER!",
             TimerText = "COLLECT BLUE STARS!",
+            PausesTimer = true,
         });
 
     private IEnumerable<Wait> LinkBoosterTiles2() => Links.ForceLinkList(
@@ -37,6 +40,7 @@ public sealed class BoosterLesson(MatchContext match, Coach coach) : Lesson(matc
             Delay = 1.5f,
             Text = "You're almost there, 5 more <sprite=0> to go",
             TimerText = "COLLECT BLUE STARS!",
+            PausesTimer = true,
         });
 
     private IEnumerable<Wait> ActivateBoosterOnboarding()
@@ -56,6 +60,7 @@ public sealed class BoosterLesson(MatchContext match, Coach coach) : Lesson(matc
         }
 
         Match.Hud.Timer.OverrideText("WIN THE MATCH!");
+        IsHoldingClock = false;
         Progress.PassBooster();
     }
 

@@ -21,6 +21,12 @@ public abstract class Lesson : Node
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>
+    /// Whether the turn clock is to stand still: while a step waits for the player where the clock would otherwise run
+    /// out under a bubble or a forced link, and hand the scripted board to the bot. Between such waits it runs.
+    /// </summary>
+    public bool HoldsClock => !IsFinished && (IsHoldingClock || Coach.HoldsClock || Links.HoldsClock);
+
     public Signal Finished { get; } = new();
 
     protected MatchContext Match { get; }
@@ -30,6 +36,9 @@ public abstract class Lesson : Node
     protected TutorialProgress Progress { get; }
 
     protected LinkForcer Links { get; }
+
+    /// <summary>Set by a step that keeps the clock still for as long as it waits.</summary>
+    protected bool IsHoldingClock { get; set; }
 
     protected NetworkPlayer Player => Match.RoomInfo.LocalPlayer!;
 

@@ -15,6 +15,9 @@ public sealed record ForcedLink(params Cell[] Cells)
     /// <summary>What is written over the turn timer.</summary>
     public string TimerText { get; init; } = "";
 
+    /// <summary>Whether the turn clock stands still while the link is waited for, after the delay.</summary>
+    public bool PausesTimer { get; init; }
+
     /// <summary>Whether the cells may be linked in any order, as the corners of a square may.</summary>
     public bool IsInAnyOrder { get; init; }
 

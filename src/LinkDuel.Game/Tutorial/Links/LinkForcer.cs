@@ -21,6 +21,9 @@ public sealed class LinkForcer : Node
         highlight = Add(new BoardHighlight(match.Grid));
     }
 
+    /// <summary>Whether a link that stops the turn clock is being waited for.</summary>
+    public bool HoldsClock { get; private set; }
+
     /// <summary>Whether it is the player's turn, and the board is at rest.</summary>
     public bool IsBoardReady => match.Director.GameState == GameState.Play && match.Director.IsMyTurn()
         && Controller is { CanControl: true, IsExecuting: false };
@@ -40,7 +43,16 @@ public sealed class LinkForcer : Node
         using (match.Guidance.LinkChanged.Subscribe(this, () => Follow(link)))
         {
             Follow(link);
-            yield return Wait.Until(() => Controller.IsExecuting);
+            while (!Controller.IsExecuting)
+            {
+                // A tap takes the finger away, but while cells are left to link it shows them again.
+                if (!coach.Finger.Active && TilesOf(link).Except(Controller.TileLink).Any())
+                {
+                    Follow(link);
+                }
+
+                yield return Wait.NextStep;
+            }
         }
 
         End();
@@ -56,6 +68,7 @@ public sealed class LinkForcer : Node
         highlight.Light(tiles);
         coach.Finger.TapOn(tiles[0]);
         match.Hud.Timer.OverrideText(target.TimerText);
+        HoldsClock = target.PausesTimer;
         using (match.PerkGuidance.Executed.Subscribe(this, () => perkExecuted = true))
         {
             yield return Wait.Until(() => perkExecuted);
@@ -67,6 +80,7 @@ public sealed class LinkForcer : Node
     /// <summary>Takes every mark off the board, and leaves it locked.</summary>
     public void End()
     {
+        HoldsClock = false;
         LockItems();
         coach.Finger.Hide();
         highlight.Hide();
@@ -78,6 +92,7 @@ public sealed class LinkForcer : Node
     {
         yield return Wait.Seconds(link.Delay);
         yield return Wait.Until(() => IsBoardReady);
+        HoldsClock = link.PausesTimer;
         match.Guidance.IsForceLinking = true;
         highlight.Show(TilesOf(link));
         if (link.Text is { } text)

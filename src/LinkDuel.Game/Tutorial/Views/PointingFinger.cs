@@ -11,11 +11,15 @@ public sealed class PointingFinger : Node
     private const float FromBelow = 24;
     private const float FromTheSide = 100;
 
+    /// <summary>How long a tap keeps the finger away.</summary>
+    private const float AwaySeconds = 2;
+
     /// <summary>The tip rests a little off the middle, so that what it points at can still be seen.</summary>
     private static readonly Vector2 Aside = new(4, -4);
 
     private readonly Image ripple = new("fx/ring", 34) { Color = Palette.Cream };
     private readonly Node hand = [];
+    private Action? showAgain;
 
     public PointingFinger()
     {
@@ -27,21 +31,38 @@ public sealed class PointingFinger : Node
     /// <summary>The one thing to tap, or all that a drag passes; empty while the finger is hidden.</summary>
     public IReadOnlyList<Node> Route { get; private set; } = [];
 
-    public void TapOn(Node target) => Play([target], PlayTapAnimation(target));
+    public void TapOn(Node target) => Play([target], PlayTapAnimation(target), () => TapOn(target));
 
     /// <summary>For a button above the timer, whose words the hand would cover from below.</summary>
     public void TapOnFromTheSide(Node target)
     {
-        TapOn(target);
+        Play([target], PlayTapAnimation(target), () => TapOnFromTheSide(target));
         (hand.Rotation, Position) = (FromTheSide, Position + Aside with { Y = 0 });
     }
 
-    public void DragOver(IReadOnlyList<Node> route) => Play(route, PlayLinkingAnimation(route));
+    public void DragOver(IReadOnlyList<Node> route) => Play(route, PlayLinkingAnimation(route), () => DragOver(route));
 
-    public void Hide() => Play([], []);
+    public void Hide() => Play([], [], null);
 
-    private void Play(IReadOnlyList<Node> route, IEnumerable<Wait> animation)
+    /// <summary>Hides the finger, and shows it again after a while unless it has been told otherwise meanwhile.</summary>
+    public void TapAway()
     {
+        if (showAgain is { } again)
+        {
+            Hide();
+            this.Run(ShowAgainLater(again));
+        }
+    }
+
+    private IEnumerable<Wait> ShowAgainLater(Action again)
+    {
+        yield return Wait.Seconds(AwaySeconds);
+        again();
+    }
+
+    private void Play(IReadOnlyList<Node> route, IEnumerable<Wait> animation, Action? again)
+    {
+        showAgain = again;
         this.StopSequences();
         foreach (var part in (Node[])[this, hand, ripple])
         {

@@ -131,6 +131,56 @@ public sealed class LessonTests : IDisposable
         Assert.Equal(timeLeft - 2, game.Match.Director.TimeLeft, tolerance: 0.1f);
     }
 
+    /// <summary>The clock stands still while a step waits for the player, and runs in the pauses of the script.</summary>
+    [Fact]
+    public void TheClockRunsOnlyBetweenTheStepsThatWaitForThePlayer()
+    {
+        var game = world.StartTutorial(TutorialStage.Ability);
+        var (between, whileWaiting, last) = (0f, 0f, 0f);
+        world.Stepped += () =>
+        {
+            if (game.CurrentMatch is not { } match || game.Lesson is not { IsFinished: false })
+            {
+                return;
+            }
+
+            var (spent, isWaiting) = (last - match.Director.TimeLeft, game.IsPrompted);
+            last = match.Director.TimeLeft;
+            if (spent is > 0 and < 1)
+            {
+                _ = isWaiting ? whileWaiting += spent : between += spent;
+            }
+        };
+
+        new Pupil(game) { BeforeActing = () => world.RunFor(20) }.PlayUntil(() => game.Lesson is { IsFinished: true });
+
+        // A wait begins a step or two before the clock hears of it: a few steps each, against the 20 s dawdled at each.
+        Assert.InRange(between, 1, 15);
+        Assert.InRange(whileWaiting, 0, 0.5);
+    }
+
+    /// <summary>A tap takes the finger away; it comes back at once to cells still to link, and after a while elsewhere.</summary>
+    [Theory]
+    [InlineData(TutorialStage.Booster, 3, 2)]
+    [InlineData(TutorialStage.Ability, 0, 0)]
+    public void ATapHidesTheFingerUntilItIsNeededAgain(TutorialStage stage, int step, double secondsAway)
+    {
+        var game = PlayTo(stage, step);
+        var pointedAt = game.PointedAt.ToList();
+
+        game.Tap(new Vector2(0, 150));
+        if (secondsAway > 0)
+        {
+            Assert.Empty(game.PointedAt);
+            world.RunFor(secondsAway - 0.2);
+            Assert.Equal(0, game.Stage.Nodes.Single<Onboarding>()!.Find<Coach>()!.DarkLayer.Alpha);
+            Assert.Empty(game.PointedAt);
+        }
+
+        world.RunFor(0.4);
+        Assert.Equal(pointedAt, game.PointedAt);
+    }
+
     private static bool Overlap(Node one, Node other)
     {
         var gap = Vector2.Abs(one.ScreenPosition - other.ScreenPosition) - ((one.Size + other.Size) / 2);
