@@ -22,6 +22,9 @@ public static class RoomKeys
     public const byte IsMatchStarted = 244;
     public const byte IsMatchFinished = 242;
     public const byte Scene = 240;
+
+    /// <summary>In a listing only: for how many milliseconds more the viewer's empty seat in the room is kept.</summary>
+    public const byte SeatKeptFor = 239;
 }
 
 /// <summary>The byte keys of a player's properties.</summary>

@@ -10,4 +10,7 @@ public sealed record RoomListing(string Name, int PlayerCount, PropertyTable Pro
     public bool IsMatchStarted => Properties.GetBool(RoomKeys.IsMatchStarted);
 
     public bool IsMatchFinished => Properties.GetBool(RoomKeys.IsMatchFinished);
+
+    /// <summary>How long the seat that the viewer left in the room still waits for it, or null if none does.</summary>
+    public double? SecondsSeatIsKept => Properties.GetInt(RoomKeys.SeatKeptFor) is > 0 and var left ? left / 1000.0 : null;
 }

@@ -55,7 +55,8 @@ internal sealed class RoomDirectory(int roomsPerAddress)
         Tally(roomsByAddress, creator.Address, +1);
     }
 
-    public RoomList List(ClientSession client, string lobby) => new LobbyView(In(client.AppVersion, lobby)).For(client);
+    public RoomList List(ClientSession client, string lobby, double now) =>
+        new LobbyView(In(client.AppVersion, lobby), now).For(client);
 
     public void Tick(double now)
     {
@@ -66,7 +67,7 @@ internal sealed class RoomDirectory(int roomsPerAddress)
     }
 
     /// <summary>Sends a fresh list to everyone whose lobby has changed since the last time.</summary>
-    public void PublishChanges(IEnumerable<ClientSession> clients)
+    public void PublishChanges(IEnumerable<ClientSession> clients, double now)
     {
         if (changedLobbies.Count == 0)
         {
@@ -78,7 +79,7 @@ internal sealed class RoomDirectory(int roomsPerAddress)
             .Where(audience => changedLobbies.Contains(audience.Key));
         foreach (var audience in audiences)
         {
-            var view = new LobbyView(In(audience.Key.AppVersion, audience.Key.Lobby));
+            var view = new LobbyView(In(audience.Key.AppVersion, audience.Key.Lobby), now);
             foreach (var client in audience)
             {
                 client.Send(view.For(client));

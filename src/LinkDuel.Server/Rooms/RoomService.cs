@@ -121,7 +121,7 @@ public sealed class RoomService(
             if (now >= nextLobbyUpdateAt)
             {
                 nextLobbyUpdateAt = now + LobbyUpdateInterval;
-                directory.PublishChanges(clients);
+                directory.PublishChanges(clients, now);
             }
 
             Flush(now);
@@ -194,10 +194,10 @@ public sealed class RoomService(
             case JoinLobby join when client.Room is null:
                 client.Lobby = ShortName(join.Lobby);
                 client.Send(new LobbyJoined());
-                client.Send(directory.List(client, join.Lobby));
+                client.Send(directory.List(client, join.Lobby, now));
                 break;
             case ListRooms list:
-                client.Send(directory.List(client, list.Lobby));
+                client.Send(directory.List(client, list.Lobby, now));
                 break;
             case EnterRoom request when client.Room is null:
                 if (Enter(client, request, rosters, now) is { } error)

@@ -34,6 +34,11 @@ internal static class LobbyShots
         game = world.Start(game.Device);
         world.RunFor(2);
         album.Take(game, "rejoin");
+        album.Take(opponent, "match-opponent-left");
+
+        world.RunUntil(() => game.Texts.Contains("Match over"), seconds: 40);
+        world.RunFor(Settle);
+        album.Take(game, "rejoin-too-late");
     }
 
     private static void TakeTrouble(Album album)

@@ -16,13 +16,23 @@ internal sealed class ConnectionWatch(MatchContext match)
     {
         IsTechnical = IsOpponentAway = true;
         match.Director.PauseTime();
-        match.Hud.ConnectionLoss.Show();
+        match.Hud.ConnectionLoss.ShowOpponentLeft();
+    }
+
+    /// <summary>The opponent is in the room again: the countdown stops, and the match waits for its game.</summary>
+    public void OpponentReturned()
+    {
+        IsTechnical = false;
+        if (IsOpponentAway && !match.Director.IsGameOver)
+        {
+            match.Hud.ConnectionLoss.ShowOpponentBack();
+        }
     }
 
     /// <summary>This client's own connection is lost. Its match will go on, if at all, in a fresh scene.</summary>
     public void Suspend()
     {
-        match.Hud.ConnectionLoss.Show();
+        match.Hud.ConnectionLoss.ShowOwnLoss();
         if (!match.Director.IsGameOver)
         {
             match.Director.GameState = GameState.TechnicalTimer;

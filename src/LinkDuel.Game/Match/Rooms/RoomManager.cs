@@ -88,7 +88,7 @@ public sealed class RoomManager : Node, IUpdatable, IRoomListener
     public void OnPlayerEnteredRoom(RoomPlayer player)
     {
         Log.LogInformation("{Player} entered the room", player);
-        Director.Connection.IsTechnical = false;
+        Director.Connection.OpponentReturned();
     }
 
     public void OnDisconnected(DisconnectCause cause)

@@ -13,6 +13,7 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
     private const int StateStreamRate = 5;
 
     private bool rejoinInProgress;
+    private bool isOffered;
     private bool wasLost;
 
     /// <summary>Raised when the room service is ready, after whatever that leads to has been started.</summary>
@@ -23,8 +24,14 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
     /// <summary>Raised when nothing stands between the player and the menu; it may be raised again.</summary>
     public Signal MenuIsFree { get; } = new();
 
-    /// <summary>Raised while the stored room still holds an unfinished match.</summary>
-    public Signal RejoinIsPossible { get; } = new();
+    /// <summary>
+    /// Raised while the stored room still holds an unfinished match, with how many seconds the player's seat there
+    /// still waits, where the server says so.
+    /// </summary>
+    public Signal<double?> RejoinIsPossible { get; } = new();
+
+    /// <summary>Raised when a rejoin that was offered can no longer be had, after the menu has been freed.</summary>
+    public Signal RejoinRanOut { get; } = new();
 
     public bool ReconnectOnDisconnect { get; set; } = true;
 
@@ -56,8 +63,20 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
     {
         if (!rejoinInProgress)
         {
+            isOffered = false;
             services.Settings.DeleteKey(Constants.Settings.CurrentRoom);
             MenuIsFree.Raise();
+        }
+    }
+
+    /// <summary>Forgets a stored room that can no longer be rejoined, and says so if its rejoin was offered.</summary>
+    public void LetRunOutMatchGo()
+    {
+        var wasOffered = isOffered && !rejoinInProgress;
+        LetMatchGo();
+        if (wasOffered)
+        {
+            RejoinRanOut.Raise();
         }
     }
 
@@ -105,13 +124,14 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
         if (room is { IsMatchFinished: false })
         {
             Log.LogInformation("MATCH IS NOT FINISHED - REJOIN WINDOW ENABLE");
-            RejoinIsPossible.Raise();
+            isOffered = true;
+            RejoinIsPossible.Raise(room.SecondsSeatIsKept);
         }
         else
         {
             var why = room is null ? "Room not found." : "Match is finished.";
             Log.LogInformation("{Why} Handle your logic accordingly.", why);
-            LetMatchGo();
+            LetRunOutMatchGo();
         }
     }
 
@@ -120,7 +140,7 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
         if (rejoinInProgress)
         {
             rejoinInProgress = false;
-            LetMatchGo();
+            LetRunOutMatchGo();
         }
     }
 

@@ -1,6 +1,7 @@
 using LinkDuel.Game.Match.Rooms;
 using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.Online.Menu;
+using LinkDuel.Game.Online.Overlays;
 using LinkDuel.Game.Online.Rooms;
 using LinkDuel.Game.Presentation.Scenery;
 
@@ -24,6 +25,7 @@ public sealed class LobbyManager : Node
     private readonly ConnectionBanner connectionLost;
     private readonly SplashIntro intro;
     private readonly RejoinWindow rejoinWindow;
+    private readonly Notice matchOver;
 
     public LobbyManager(GameServices services, MenuScreens screens, PlayScreen play)
     {
@@ -35,7 +37,13 @@ public sealed class LobbyManager : Node
         MatchMaker = Add(new BackendMatchMaker(services, sequences));
         connectionLost = Add(new ConnectionBanner());
         intro = Add(new SplashIntro(services.Prefabs.Backdrops.Default));
-        rejoinWindow = Add(new RejoinWindow(RejoinCurrentMatch, connection.LetMatchGo));
+        rejoinWindow = Add(new RejoinWindow(RejoinCurrentMatch, connection.LetMatchGo)
+        {
+            RanOut = connection.LetRunOutMatchGo,
+        });
+        matchOver = Add(new Notice("Match over", Icons.Flag, "Too late to rejoin:\nyour last match has ended."));
+        matchOver.Answers.Add(new SlabButton("CONTINUE", Hue.Green, 130) { Clicked = matchOver.Hide });
+        matchOver.Cancelled = matchOver.Hide;
         play.PlayButton.Clicked = () => StartMatchMaking(forceAIMatch: false);
         play.BotButton.Clicked = () => StartMatchMaking(forceAIMatch: true);
     }
@@ -93,6 +101,7 @@ public sealed class LobbyManager : Node
         Stage.Nodes.Claim(this);
         connection.MenuIsFree.Subscribe(this, LoadMenuIntro);
         connection.RejoinIsPossible.Subscribe(this, rejoinWindow.Show);
+        connection.RejoinRanOut.Subscribe(this, matchOver.Show);
         connection.Connected.Subscribe(this, () => connectionLost.Active = false);
         connection.Disconnected.Subscribe(this, ShowConnectionLost);
         services.Auth.SignedIn.Subscribe(this, StopQueue);

@@ -9,9 +9,11 @@ public class Notice : Popup
         DrawOrder = Layers.Alert;
         Body.Add(new Image("fx/glow", 110) { Position = new(0, 34), Alpha = 0.35f });
         Body.Add(new Image(icon, 64) { Position = new(0, 34) });
-        Body.Add(new Label(sentence, TextStyles.Body) { Size = new(208, 36), Wraps = true, Position = new(0, -24) });
+        Sentence = Body.Add(new Label(sentence, TextStyles.Body) { Size = new(208, 36), Wraps = true, Position = new(0, -24) });
         Body.Add(Answers);
     }
+
+    public Label Sentence { get; }
 
     public Row Answers { get; } = new(gap: 8) { Position = new(0, -73) };
 }

@@ -63,7 +63,20 @@ public sealed class Room
     /// <summary>Whether the room has stood empty for its whole time-to-live.</summary>
     public bool HasExpired(double now) => Master == Nobody && now >= closesAt;
 
-    public RoomListing ToListing() => new(Name, seats.Count, new(Listed(Properties)));
+    /// <summary>The room as a lobby shows it, to the given player if any: with how long that player's empty seat waits.</summary>
+    public RoomListing ToListing(string? viewer = null, double now = 0)
+    {
+        var listed = new PropertyTable(Listed(Properties));
+        if (viewer is not null && IsKeepingSeatFor(viewer, now))
+        {
+            listed[RoomKeys.SeatKeptFor] = (int)Math.Ceiling((SeatOf(viewer)!.ExpiresAt - now) * 1000);
+        }
+
+        return new(Name, seats.Count, listed);
+    }
+
+    /// <summary>Whether the player has left a seat here that still waits for it.</summary>
+    public bool IsKeepingSeatFor(string userId, double now) => SeatOf(userId) is { Peer: null } seat && seat.ExpiresAt > now;
 
     /// <summary>Seats the peer and tells everyone, or answers why not.</summary>
     /// <exception cref="ProtocolException">The player's properties are too large.</exception>

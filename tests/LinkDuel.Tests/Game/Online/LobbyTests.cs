@@ -4,6 +4,7 @@ using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Game.Tutorial;
 using LinkDuel.Harness;
+using LinkDuel.Harness.Matches;
 using LinkDuel.Harness.Tutorial;
 
 namespace LinkDuel.Tests.Game.Online;
@@ -99,6 +100,40 @@ public sealed class LobbyTests : OnlineTest
         Assert.Equal(2, game.Services.RoomInfo.PlayerObjects.Count());
     }
 
+    [Fact]
+    public void BothPlayersAreToldWhatAnAbsenceLeadsTo()
+    {
+        var game = RestartDuringAMatch();
+        var stayer = World.Games[1];
+
+        Assert.Contains("Your opponent has left the match.\nIf they are not back in time, you win.", stayer.Texts);
+        Assert.Contains("CONNECTION ISSUES, GAME ENDS IN 00:30", stayer.Texts);
+        var offered = SecondsToRejoin(game);
+        Assert.InRange(offered, 20, 28);
+        World.RunFor(5);
+        Assert.Equal(offered - 5, SecondsToRejoin(game));
+
+        World.RunUntil(() => game.Texts.Contains("Too late to rejoin:\nyour last match has ended."), seconds: offered);
+        Assert.Null(game.FindButton("REJOIN"));
+        Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
+        game.Click("CONTINUE");
+        game.WaitForMenu();
+        World.RunUntil(() => stayer.Texts.Contains("TECHNICAL WIN!"), seconds: 5);
+    }
+
+    [Fact]
+    public void ThePlayerWhoStayedSeesTheOpponentComeBack()
+    {
+        var game = RestartDuringAMatch();
+        var stayer = World.Games[1];
+
+        game.Click("REJOIN");
+        World.RunUntil(() => stayer.Texts.Contains("Your opponent is back.\nThe match goes on in a moment."));
+
+        World.RunUntil(() => !stayer.Match.Hud.ConnectionLoss.IsShown, seconds: 10);
+        Assert.False(stayer.Match.Director.IsGameOver);
+    }
+
     [Theory]
     [InlineData("let go")]
     [InlineData("finished")]
@@ -122,8 +157,10 @@ public sealed class LobbyTests : OnlineTest
                 break;
         }
 
-        World.RunUntil(() => game.CanPlay, seconds: 2);
+        // Only a player who chose to leave needs no word of it.
+        World.RunUntil(() => why == "let go" ? game.CanPlay : game.FindButton("CONTINUE") is not null, seconds: 2);
         Assert.False(game.Device.Settings.HasKey(Constants.Settings.CurrentRoom));
+        Assert.Equal(why != "let go", game.Texts.Contains("Match over"));
     }
 
     [Theory]
@@ -158,6 +195,12 @@ public sealed class LobbyTests : OnlineTest
             var shown = screens.Children.Where(child => child.Active).Select(child => child.Name);
             Assert.Equal(tab == MenuTab.Leagues ? ["Leagues"] : [$"{tab}", "TopBar"], shown);
         }
+    }
+
+    private static int SecondsToRejoin(TestGame game)
+    {
+        var sentence = Assert.Single(game.Texts, static text => text.Contains("Rejoin within 00:"));
+        return int.Parse(sentence.Split("00:")[1].TrimEnd('!'), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>

@@ -77,6 +77,20 @@ public sealed class RoomTests
     }
 
     [Theory]
+    [InlineData("bob", 10, 28.0)]
+    [InlineData("bob", 30.5, 7.5)]
+    [InlineData("bob", 38, null)]
+    [InlineData("ann", 20, null)]
+    [InlineData(null, 20, null)]
+    public void AListingTellsOnlyTheOneWhoLeftHowLongTheSeatWaits(string? viewer, double now, double? seconds)
+    {
+        room.Leave(bob, keepSeat: true, now: 10);
+        room.Tick(now);
+
+        Assert.Equal(seconds, room.ToListing(viewer, now).SecondsSeatIsKept);
+    }
+
+    [Theory]
     [InlineData(0, 5)]
     [InlineData(30_000, 35)]
     [InlineData(int.MaxValue, 305)]
