@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace LinkDuel.Server.Rooms;
 
@@ -43,8 +44,16 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
         set => throw new NotSupportedException();
     }
 
+    // Every message that arrives comes through here, and a pooled builder leaves no garbage behind for it.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
+        if (buffer.IsEmpty)
+        {
+            // A read of nothing only waits for something to arrive.
+            return hasRefused ? 0 : await transport.ReadAsync(buffer, cancellationToken).ConfigureAwait(false);
+        }
+
         while (!hasRefused)
         {
             // The start of a header that is not whole yet was kept back, and goes up again in front of the rest.
