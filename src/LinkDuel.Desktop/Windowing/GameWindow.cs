@@ -12,8 +12,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private const string Title = "Link Duel";
     private const int PreferredWidth = 540;
     private const int PreferredHeight = 960;
-    private const int SmallestWidth = 225;
-    private const int SmallestHeight = 400;
 
     /// <summary>How much of the desktop's height the window may take at first, leaving room for its frame.</summary>
     private const float DesktopShare = 0.92f;
@@ -29,7 +27,7 @@ internal sealed unsafe class GameWindow : IDisposable
         StartVideo();
         surface = OpenGlSurface.TryOpen() as IWindowSurface ?? new RasterSurface();
         log.LogInformation("Drawing with {Surface}.", surface.Description);
-        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
+        SDL_SetWindowMinimumSize(Handle, WindowLimits.Smallest.Width, WindowLimits.Smallest.Height);
     }
 
     /// <summary>False while nobody could see a frame. Showing one might then block until the window is back.</summary>

@@ -9,7 +9,7 @@ public sealed class PlayScreen : Node
     private const float ButtonHeight = 52;
     private const float FailureSeconds = 4;
 
-    private static readonly TextStyle SmallPrint = TextStyles.Note with { Size = 6.5f };
+    private static readonly TextStyle SmallPrint = TextStyles.Note with { Size = 7.5f };
 
     private readonly Label status = new("", SmallPrint) { Size = new(280, 0), Position = new(0, -204) };
     private readonly Label playerId = Corner("", TextAlign.Left);

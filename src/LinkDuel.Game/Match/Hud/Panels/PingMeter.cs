@@ -19,7 +19,7 @@ internal sealed class PingMeter : Node
             bars.Add(new Box(2.2f, height, 1) { Position = new((i - 1) * 3, (height / 2f) - 3) });
         }
 
-        time = Add(new Label("", TextStyles.Outlined(6.5f) with { Color = Palette.Mist })
+        time = Add(new Label("", TextStyles.Outlined(7.5f) with { Color = Palette.Mist })
         {
             Size = new(24, 0),
             Align = side.IsOpponent ? TextAlign.Right : TextAlign.Left,

@@ -9,7 +9,7 @@ public abstract class PowerSlot : Node
     private readonly Image icon = new(null, 22);
     private readonly GreyMaterial grey = new();
     private readonly Slab usesBadge = new(11, 11, Hue.Yellow, 5.5f, lip: 0) { Active = false };
-    private readonly Label uses = new("", TextStyles.Outlined(7));
+    private readonly Label uses = new("", TextStyles.Outlined(7.5f));
     private readonly Image rays = new("fx/rays", 76) { Active = false };
     private readonly Animator animator;
 

@@ -1,3 +1,5 @@
+using LinkDuel.Game.Presentation.Effects;
+
 namespace LinkDuel.Game.Meta.Items.Cards;
 
 /// <summary>What a card bears in the menu: a badge that counts its uses, an info button and a buy button.</summary>
@@ -7,7 +9,7 @@ public sealed class CardControls : Node
     private const float PulseSeconds = 0.15f;
 
     private readonly Slab usesBadge = new(16, 16, Hue.Blue, 8, lip: 1) { Active = false };
-    private readonly Label usesText = new("0", TextStyles.Outlined(8.5f)) { Size = new(13, 0) };
+    private readonly Label usesText = new("0", TextStyles.Outlined(9)) { Size = new(13, 0) };
     private readonly Image selectMark = new(Icons.Check, 20) { Active = false };
     private readonly Well goal = new(52, 19, 9.5f) { Active = false };
     private readonly Node buttonsHolder = [];
@@ -88,6 +90,12 @@ public sealed class CardControls : Node
 
     internal void SetSelected(bool isSelected)
     {
+        if (isSelected && !selectMark.Active)
+        {
+            selectMark.Active = true;
+            selectMark.PopIn();
+        }
+
         selectMark.Active = isSelected;
         buttonsHolder.Active = isSelected || !ShowsButtonsWhenSelected;
         PaintBadge();
