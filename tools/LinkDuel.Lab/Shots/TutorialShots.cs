@@ -1,6 +1,7 @@
 using LinkDuel.Game.Tutorial;
 using LinkDuel.Game.Tutorial.Lessons;
 using LinkDuel.Harness;
+using LinkDuel.Harness.Matches;
 using LinkDuel.Harness.Tutorial;
 
 namespace LinkDuel.Lab.Shots;
@@ -14,6 +15,19 @@ internal static class TutorialShots
     {
         TakeLessons(album);
         TakeSkipPanel(album);
+        TakeResults(album, TutorialStage.Booster);
+        TakeResults(album, TutorialStage.Ability);
+    }
+
+    /// <summary>The results of a match against the tutorial's bot, which pays nothing into an account not yet made.</summary>
+    private static void TakeResults(Album album, TutorialStage stage)
+    {
+        using var world = new World();
+        var game = world.StartTutorial(stage);
+        new Pupil(game).PlayUntil(() => game.CurrentMatch is { Director.IsGameOver: true });
+        world.RunUntil(() => game.FindButton("CONTINUE") is not null);
+        world.RunFor(3);
+        album.Take(game, $"tutorial-results-{stage.ToString().ToLowerInvariant()}");
     }
 
     private static void TakeLessons(Album album)

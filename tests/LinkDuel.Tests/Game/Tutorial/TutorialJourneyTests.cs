@@ -103,16 +103,28 @@ public sealed class TutorialJourneyTests
         AssertTutorialIsOver(game);
     }
 
-    [Fact]
-    public void TheResultsPromiseNoTrophiesToAPlayerWithoutAnAccount()
+    /// <summary>
+    /// The results of both matches against the tutorial's bot name the two players and their scores, as the match did,
+    /// and leave out the trophies and coins: there is no account yet to pay them into.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialStage.Booster)]
+    [InlineData(TutorialStage.Ability)]
+    public void TheResultsNameBothPlayersAndPromiseNoPrizesToAPlayerWithoutAnAccount(TutorialStage stage)
     {
         using var world = new World();
-        var game = world.StartTutorial(TutorialStage.Ability);
+        var game = world.StartTutorial(stage);
         new Pupil(game).PlayUntil(() => game.CurrentMatch is { Director.IsGameOver: true });
+        var (me, sam) = (game.Me, game.Opponent);
 
         world.RunFor(3);
 
         Assert.Contains("CONTINUE", game.Texts);
+        Assert.Contains(me.Score > sam.Score ? "YOU WIN!" : "Sam WINS!", string.Concat(game.Texts));
+        Assert.Superset(
+            new HashSet<string> { me.Profile.PlayerName, "Sam", $"{me.Score}", $"{sam.Score}" },
+            game.Texts.ToHashSet());
+        Assert.DoesNotContain(game.Texts, static text => text.StartsWith('+'));
         Assert.DoesNotContain(game.Shown<Image>(), image => image.Picture == Icons.Coin);
     }
 
