@@ -74,6 +74,12 @@ internal static class MatchShots
         duel.Guest.Kill();
         world.RunFor(3);
         album.Take(host, "match-connection-loss");
+
+        host.Log.Expect("The connection to the room was lost");
+        host.RoomLink.Cut();
+        world.RunUntil(() => host.Texts.Any(static text => text.StartsWith("Your connection", StringComparison.Ordinal)), 20);
+        world.RunFor(Settle);
+        album.Take(host, "match-own-connection-loss");
     }
 
     private static void TakeRuleEditor(Album album)

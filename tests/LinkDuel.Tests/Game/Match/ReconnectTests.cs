@@ -47,6 +47,8 @@ public sealed class ReconnectTests
         Cut(gone, seconds: 29);
         gone.RoomLink.Cut();
         Assert.False(stayer.Match.Director.IsGameOver);
+        Assert.Contains("Your connection was lost.\nTrying to get back into the match…", gone.Texts);
+        Assert.Contains("Your opponent has left the match.\nIf they are not back in time, you win.", stayer.Texts);
         duel.World.RunFor(2);
 
         Assert.Equal("TECHNICAL WIN!", stayer.Outcome.WinMessage);
