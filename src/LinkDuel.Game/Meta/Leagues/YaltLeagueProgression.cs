@@ -109,13 +109,31 @@ public sealed class YaltLeagueProgression : Node, IUpdatable
         {
             setupCalled = true;
             this.CallAfter(SetupDelay, Setup);
+            ShowLeagueTitle();
         }
+    }
+
+    /// <summary>
+    /// Names the player's league at once, while the menu comes in, rather than with the ladder's set-up a second
+    /// later; the rules that the league chooses follow then.
+    /// </summary>
+    private void ShowLeagueTitle()
+    {
+        if (ShowProgressBar && BuildLadder().LeagueAt(PlayerTrophies) is { } league)
+        {
+            progressBar.Show(league, PlayerTrophies, icon: null);
+        }
+    }
+
+    private LeagueLadder BuildLadder()
+    {
+        var title = services.TitleData;
+        return new(title.BackendLeaguesList, title.BackendLeaguesRewardsList, services.Prefabs.RuleSetsDict.Values);
     }
 
     private void Setup()
     {
-        var title = services.TitleData;
-        ladder = new(title.BackendLeaguesList, title.BackendLeaguesRewardsList, services.Prefabs.RuleSetsDict.Values);
+        ladder = BuildLadder();
         screen.Ladder.Build(ladder.Leagues, services.Host.IsDev ? ChangeLeague : null);
 
         // Before the league is set, which comes with the next frame and checks again.

@@ -21,9 +21,23 @@ public sealed class LeagueProgressBar : Node
         bar.Add(new Slab(30, 32, Hue.Purple, 9) { Position = new(98, 0) }).Top.Add(mixerIcon);
     }
 
+    /// <summary>Comes in, or, when it already shows the league, only takes its rules' icon.</summary>
+    /// <param name="icon">The rules' icon; none while the league has not yet chosen its rules.</param>
     public void Show(League league, int trophies, Picture? icon)
     {
-        (Active, title.Text, mixerIcon.Picture) = (true, league.LeagueName, icon);
+        if (icon is not null && icon != mixerIcon.Picture)
+        {
+            mixerIcon.Picture = icon;
+            mixerIcon.PopIn();
+        }
+
+        if (Active && title.Text == league.LeagueName)
+        {
+            ShowTrophies(league, trophies);
+            return;
+        }
+
+        (Active, title.Text) = (true, league.LeagueName);
         bar.Value = 0;
         this.PopIn();
         this.PlaySound("trophy");

@@ -1,6 +1,8 @@
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Meta.Bar;
+using LinkDuel.Game.Meta.Leagues.Views;
+using LinkDuel.Game.Online.Lobby;
 using LinkDuel.Game.Online.Menu;
 using LinkDuel.Harness;
 
@@ -20,6 +22,18 @@ public sealed class MenuMotionTests : IDisposable
     }
 
     public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void TheLeagueComesInWithTheRestOfTheMenu()
+    {
+        using var other = new World();
+        var newcomer = other.Join("Robin");
+        other.RunUntil(() => newcomer.Find<SplashIntro>() is { Alpha: < 1 });
+        other.RunUntil(() => newcomer.Find<SplashIntro>() is { Active: false });
+
+        Assert.True(newcomer.Find<LeagueProgressBar>() is { Active: true });
+        Assert.Contains(newcomer.Services.TitleData.BackendLeaguesList, league => newcomer.Texts.Contains(league.LeagueId));
+    }
 
     [Fact]
     public void TheCoinsRunToTheirNewNumber()
