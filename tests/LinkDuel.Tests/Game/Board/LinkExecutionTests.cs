@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Timing;
 using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Harness;
@@ -56,6 +57,71 @@ public sealed class LinkExecutionTests
             Assert.All(duel.Games, game => Assert.Equal(reward, game.Tile(link[^1]).CurrentItem?.ItemIndex));
             duel.RunUntilControlReturns();
             duel.AssertInStep();
+        }
+    }
+
+    /// <summary>How long a collected piece swells before it bursts: a third of its tenth of a second.</summary>
+    private const double Swell = 0.03;
+
+    /// <summary>
+    /// Each piece bursts a step after the one before, each step 0.1 s at first and shrinking by the multiplier to no
+    /// less than the minimum, and a power-up starts the steps again. Without a blast the execution ends when the
+    /// last step does. Merging power-ups never burst on their own, and are not timed here.
+    /// </summary>
+    public static TheoryData<string, float, float, double, double[]> Paces => new()
+    {
+        { "2 2 2 2 2 2 2", 0.9f, 0.01f, 0.5217031, [0, 0.1, 0.19, 0.271, 0.3439, 0.40951, 0.468559] },
+        { "2 2 2 2 2", 0.9f, 0.01f, 0.40951, [0, 0.1, 0.19, 0.271, 0.3439] },
+        { "2 2 2 2 2", 0.9f, 0.09f, 0.46, [0, 0.1, 0.19, 0.28, 0.37] },
+        { "2 + + 2 2", 0.9f, 0.01f, double.NaN, [0, double.NaN, double.NaN, 0.3, 0.39] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void ALinksPiecesBurstOnAShrinkingStep(
+        string row, float multiplier, float minimum, double end, double[] collected)
+    {
+        using var duel = Duel.Between(
+            rules: rules => rules with { ExecuteTimeMultiplier = multiplier, ExecuteTimeMinimum = minimum });
+        duel.Lay(row);
+        var link = Snake[..collected.Length];
+        var pieces = duel.Games.Select(game => link.Select(cell => game.Tile(cell).CurrentItem!).ToArray()).ToArray();
+        var (started, burst, ended) = (new long[2], new long[2, link.Length], new long[2]);
+        duel.World.Stepped += Watch;
+
+        duel.OnTurn.Drag(link);
+        duel.World.RunFor(1.5);
+        duel.World.Stepped -= Watch;
+
+        for (var game = 0; game < 2; game++)
+        {
+            for (var i = 0; i < link.Length; i++)
+            {
+                if (!double.IsNaN(collected[i]))
+                {
+                    AssertAfter(collected[i] + Swell, burst[game, i] - started[game]);
+                }
+            }
+
+            if (!double.IsNaN(end))
+            {
+                AssertAfter(end, ended[game] - started[game]);
+            }
+        }
+
+        void Watch()
+        {
+            for (var game = 0; game < 2; game++)
+            {
+                var controller = duel.Games[game].Match.Controller;
+                var steps = duel.World.Steps;
+                started[game] = started[game] == 0 && controller.IsExecuting ? steps : started[game];
+                ended[game] = started[game] != 0 && ended[game] == 0 && !controller.IsExecuting ? steps : ended[game];
+                for (var i = 0; i < link.Length; i++)
+                {
+                    burst[game, i] = burst[game, i] == 0 && pieces[game][i].IsClearing ? steps : burst[game, i];
+                }
+            }
         }
     }
 
@@ -181,4 +247,11 @@ public sealed class LinkExecutionTests
     }
 
     private static int PointsOf(TestGame game) => game.Me.Score + game.Me.Bonus;
+
+    /// <summary>A thing that is due after some seconds happens in the step that reaches them.</summary>
+    private static void AssertAfter(double seconds, long steps)
+    {
+        var step = 1.0 / Clock.StepsPerSecond;
+        Assert.InRange(steps * step, seconds - step, seconds + step);
+    }
 }

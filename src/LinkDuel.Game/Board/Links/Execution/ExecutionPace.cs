@@ -6,7 +6,7 @@ namespace LinkDuel.Game.Board.Links.Execution;
 /// <param name="Multiplier">Each step is this much of the one before.</param>
 /// <param name="Minimum">No step is shorter.</param>
 public sealed record ExecutionPace(
-    float CollectTime = 0.7f, float ExecuteTime = 0.1f, float Multiplier = 0.9f, float Minimum = 0.01f)
+    float CollectTime = 0.1f, float ExecuteTime = 0.1f, float Multiplier = 0.9f, float Minimum = 0.01f)
 {
     /// <summary>How long a piece swells before it bursts.</summary>
     public float SwellTime => CollectTime * 0.3f;
