@@ -142,9 +142,9 @@ public abstract class Perk(MatchContext match, NetworkPlayer owner, PerkTemplate
     protected void Reject(GridTile tile)
     {
         tile.CurrentItem?.PlayAnimation(PieceStates.LinkCancel);
+        Widget.Prompt.Refuse();
         if (owner.IsLocalHuman)
         {
-            Widget.Prompt.Refuse();
             this.PlaySound("denied");
         }
     }

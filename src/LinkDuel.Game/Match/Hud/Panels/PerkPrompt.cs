@@ -2,7 +2,9 @@ using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Match.Hud.Panels;
 
-/// <summary>The plaque over the timer that tells a player what to do with an armed perk.</summary>
+/// <summary>
+/// The plaque over the timer that tells what to do with an armed perk. Both players see it, whoever's perk it is.
+/// </summary>
 public sealed class PerkPrompt : Node
 {
     private const string Request = "Tap an item!";
@@ -33,7 +35,8 @@ public sealed class PerkPrompt : Node
 
     public void Show()
     {
-        (Visible, this.ScreenPosition) = (true, Place);
+        this.CancelCall(AskForTarget);
+        (Visible, this.ScreenPosition, text.Text, plaque.Hue) = (true, Place, Request, Hue.Yellow);
         presence.Play("Intro");
     }
 

@@ -14,7 +14,7 @@ public sealed class PerkWidget : PowerSlot
         : base(side)
     {
         AddHint(reminder);
-        Add(Prompt).Active = !side.IsOpponent;
+        Add(Prompt);
         Button.Clicked = () =>
         {
             Pressed?.Invoke();

@@ -20,11 +20,11 @@ public sealed class PerkArmingTests : IDisposable
         var uses = duel.Host.Me.PerkCount;
         Press();
         Assert.Equal((true, true), Armed);
-        Assert.Contains("Tap an item!", duel.Host.Texts);
-        Assert.DoesNotContain("Tap an item!", duel.Guest.Texts);
+        Assert.All(duel.Games, static game => Assert.Contains("Tap an item!", game.Texts));
 
         Press();
         Assert.Equal((false, false), Armed);
+        Assert.All(duel.Games, static game => Assert.DoesNotContain("Tap an item!", game.Texts));
         Assert.Equal((uses, 2), (duel.Host.Me.PerkCount, duel.Host.Services.MatchStats.PerkUses));
     }
 

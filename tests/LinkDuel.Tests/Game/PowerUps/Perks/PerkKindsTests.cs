@@ -70,10 +70,11 @@ public sealed class PerkKindsTests
 
         game.ArmPerk();
         game.Tap((0, 0));
-        Assert.Contains("Can't tap that!", game.Texts);
+        duel.World.RunFor(0.3);
+        Assert.All(duel.Games, static client => Assert.Contains("Can't tap that!", client.Texts));
 
         duel.World.RunFor(2);
-        Assert.Contains("Tap an item!", game.Texts);
+        Assert.All(duel.Games, static client => Assert.Contains("Tap an item!", client.Texts));
         Assert.True(game.CanMove && game.Me.PerkAbility.IsActive && duel.Watching.Opponent.PerkAbility.IsActive);
         Assert.Equal((board, uses), (game.Board, game.Me.PerkCount));
         duel.AssertInStep();
