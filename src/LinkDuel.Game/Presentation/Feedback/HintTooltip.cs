@@ -9,8 +9,10 @@ namespace LinkDuel.Game.Presentation.Feedback;
 public sealed class HintTooltip : Node
 {
     private const float CellFrameSide = 32;
+    private const float FrameFadeSeconds = 0.3f;
 
     private readonly SpeechBubble bubble = new();
+    private readonly List<Node> cellFrames = [];
     private bool alreadyShown;
 
     public HintTooltip(string text = "") => Add(bubble).Text = text;
@@ -93,16 +95,31 @@ public sealed class HintTooltip : Node
             this.CancelCall(Hide);
             bubble.Hide();
             Frame?.Visible = false;
+            ClearCellFrames();
         }
     }
 
-    /// <summary>Frames a cell of the board for a while, beside this hint.</summary>
+    /// <summary>Frames a cell of the board beside this hint, until the hint is hidden or gone.</summary>
     public Node AddFrame(Vector2 screenPosition)
     {
         var frame = (Parent ?? this).Add(FrameOf(CellFrameSide, CellFrameSide));
         frame.ScreenPosition = screenPosition;
-        frame.PopIn().Then().FadeTo(0, 0.3f).After(HideAfter).OnComplete(frame.Destroy);
+        frame.PopIn();
+        cellFrames.Add(frame);
         return frame;
+    }
+
+    protected override void OnDestroy() => cellFrames.ForEach(static frame => frame.Destroy());
+
+    private void ClearCellFrames()
+    {
+        foreach (var frame in cellFrames)
+        {
+            frame.CancelTweens();
+            frame.FadeTo(0, FrameFadeSeconds).OnComplete(frame.Destroy);
+        }
+
+        cellFrames.Clear();
     }
 
     private void Toggle(HintRules rules)

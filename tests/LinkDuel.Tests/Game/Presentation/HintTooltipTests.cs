@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Scenes;
 using LinkDuel.Game.Common;
 using LinkDuel.Game.Presentation.Feedback;
 
@@ -43,6 +44,23 @@ public sealed class HintTooltipTests : WidgetTest
         first.Show();
         World.RunFor(1.5);
         Assert.Equal((true, false), (first.IsShowing, second.IsShowing));
+    }
+
+    [Fact]
+    public void ACellFrameStaysUntilItsHintIsHiddenOrGone()
+    {
+        var shown = Place(new HintTooltip { IsForced = true, HideAfter = 9 });
+        var dropped = Place(new HintTooltip());
+        shown.Show();
+        Node[] frames = [shown.AddFrame(default), dropped.AddFrame(default)];
+
+        World.RunFor(4);
+        Assert.All(frames, static frame => Assert.True(frame is { Visible: true, IsDestroyed: false }));
+
+        shown.Show();
+        dropped.Destroy();
+        World.RunFor(0.5);
+        Assert.All(frames, static frame => Assert.True(frame.IsDestroyed));
     }
 
     [Theory]
