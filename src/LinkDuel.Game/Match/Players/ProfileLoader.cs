@@ -35,7 +35,7 @@ internal sealed class ProfileLoader(GameServices services)
     {
         var random = services.Stage.LocalRandom;
         var avatars = Prefabs.BotProfilesDict;
-        var avatar = avatars[ItemKeys.FirstBotProfile + random.Range(0, avatars.Count - 1)];
+        var avatar = avatars[ItemKeys.FirstBotProfile + random.Range(0, avatars.Count)];
         return Create(
             avatar.Name,
             avatar.Character,

@@ -26,6 +26,24 @@ public sealed class RoomRecordTests
     }
 
     [Fact]
+    public void EveryBotAvatarCanComeUp()
+    {
+        using var world = new World();
+        var game = world.Join("Robin");
+        game.WaitForMenu();
+        var room = game.Services.RoomInfo;
+
+        var drawn = Enumerable.Range(0, 200).Select(_ =>
+        {
+            room.LoadBotPlayerData();
+            return room.OpponentPlayerInfo!.PlayerName;
+        });
+
+        var avatars = game.Services.Prefabs.BotProfilesDict.Values.Select(static avatar => avatar.Name);
+        Assert.Equal(avatars.Order(), drawn.Distinct().Order());
+    }
+
+    [Fact]
     public void BothClientsPlayWithThePublishedLoadoutThoughAnotherWasEquippedSince()
     {
         using var duel = Duel.Between();
