@@ -27,6 +27,28 @@ public sealed class TurnTests
         Assert.Equal(1, second.Device.Settings.GetInt(Constants.Settings.FirstTurnPriority, -1));
     }
 
+    [Fact]
+    public void TheRoundsLineNamesWhoseTurnBeginsAndTheRoundThatBegins()
+    {
+        using var duel = Duel.Between(rules: static rules => rules with { RoundsPerMatch = 2, MovesPerRound = 1 });
+        string[] host = ["YOUR TURN!", "OPPONENT'S TURN!", "LAST ROUND!", "YOUR TURN!"];
+        string[] guest = ["OPPONENT'S TURN!", "YOUR TURN!", "LAST ROUND!", "OPPONENT'S TURN!"];
+        List<(string, string)> read = [Read()];
+
+        duel.Link(2);
+        read.Add(Read());
+        duel.Hold(2);
+        duel.OnTurn.Release();
+        duel.World.RunUntil(() => duel.Games.All(static game => game.Match.Director.CurrentRound == 2));
+        read.Add(Read());
+        duel.RunUntilControlReturns();
+        read.Add(Read());
+
+        Assert.Equal(host.Zip(guest), read);
+
+        (string, string) Read() => (duel.Host.Match.Hud.Rounds.Words, duel.Guest.Match.Hud.Rounds.Words);
+    }
+
     [Theory]
     [InlineData(Seat.Host)]
     [InlineData(Seat.Guest)]

@@ -3,7 +3,10 @@ using LinkDuel.Game.Presentation.Feedback;
 
 namespace LinkDuel.Game.Match.Hud.Turns;
 
-/// <summary>The round that is being played, in words and as a row of pips.</summary>
+/// <summary>
+/// The round that is being played, as a row of pips and in words, which name the round when it changes and the
+/// player when a turn begins.
+/// </summary>
 public sealed class RoundsDisplay : Node
 {
     private const float Width = 88;
@@ -31,6 +34,9 @@ public sealed class RoundsDisplay : Node
 
     public ProgressBar Bar { get; } = new(segments: new SegmentRow(new(13.5f, 7), Width)) { ShowText = false };
 
+    /// <summary>What the line reads.</summary>
+    public string Words => text.Text;
+
     /// <summary>The round's short name, for the turn banner.</summary>
     public string Caption { get; private set; } = "";
 
@@ -56,6 +62,7 @@ public sealed class RoundsDisplay : Node
     {
         Bar.Hue = Side.Of(isMine).Hue;
         Bar.Bounce();
+        text.Text = isMine ? "YOUR TURN!" : "OPPONENT'S TURN!";
     }
 
     private void Announce(string words, int current, int total)
