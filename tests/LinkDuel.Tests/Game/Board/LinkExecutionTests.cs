@@ -3,6 +3,7 @@ using LinkDuel.Game.Board;
 using LinkDuel.Game.Board.Pieces;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
+using LinkDuel.Tests.Game.PowerUps;
 
 namespace LinkDuel.Tests.Game.Board;
 
@@ -154,6 +155,23 @@ public sealed class LinkExecutionTests
         Assert.Equal(points, PointsOf(duel.Guest));
         duel.World.RunFor(2);
         Assert.All(duel.Games, game => Assert.Equal(64, game.Shown<GridItem>().Count()));
+    }
+
+    /// <summary>A lone power-up is collected last and flies to the link's last tile, where its blast is centred.</summary>
+    [Theory]
+    [InlineData("| 2 2", false, ". . . / _ _ . / _ _ . / _ _ . / _ _ . / _ _ . / _ _ . / _ _ .")]
+    [InlineData("-\n2\n2", true, ". / . / . . . . . . . .")]
+    [InlineData("+ 2 2", false, ". . . . / _ _ .")]
+    [InlineData("2 B 2", false, ". . . . . / _ . . . / _ _ .")]
+    public void ALonePowerUpGoesOffWhereTheLinkEnds(string board, bool isColumn, string changes)
+    {
+        using var duel = Duel.Between();
+        duel.Lay(board);
+        Cell[] link = [.. Enumerable.Range(0, 3).Select(i => isColumn ? new Cell(0, i) : new Cell(i, 0))];
+
+        var made = duel.ChangesMadeBy(game => game.Drag(link));
+
+        Assert.Equal(Aftermath.InCorner(changes), made);
     }
 
     [Fact]

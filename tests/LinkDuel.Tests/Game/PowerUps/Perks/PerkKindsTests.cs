@@ -80,6 +80,25 @@ public sealed class PerkKindsTests
         duel.AssertInStep();
     }
 
+    [Theory]
+    [InlineData(0.05, "2 0 1")]
+    [InlineData(0.15, "1 0 2")]
+    public void ATapWithinATenthOfASecondOfTheLastAimsNothing(double gap, string row)
+    {
+        using var duel = Duel.Between(kit: new Kit(Perk: Swap));
+        duel.Lay("2 0 1");
+        var game = duel.OnTurn;
+        game.ArmPerk();
+        duel.World.RunFor(0.2);
+
+        game.Tap((0, 0));
+        duel.World.RunFor(gap);
+        game.Tap((2, 0));
+        duel.World.RunFor(2);
+
+        Assert.All(duel.Games, client => Assert.StartsWith(row, client.Board));
+    }
+
     [Fact]
     public void AMiniStarJoinsTwoColoursInOneLink()
     {
