@@ -67,7 +67,7 @@ public sealed class LinkExecutionTests
     /// <summary>
     /// Each piece bursts a step after the one before, each step 0.1 s at first and shrinking by the multiplier to no
     /// less than the minimum, and a power-up starts the steps again. Without a blast the execution ends when the
-    /// last step does. Merging power-ups never burst on their own, and are not timed here.
+    /// last step does. A lone power-up waits for the rest; merging ones never burst on their own, and are not timed.
     /// </summary>
     public static TheoryData<string, float, float, double, double[]> Paces => new()
     {
@@ -75,6 +75,7 @@ public sealed class LinkExecutionTests
         { "2 2 2 2 2", 0.9f, 0.01f, 0.40951, [0, 0.1, 0.19, 0.271, 0.3439] },
         { "2 2 2 2 2", 0.9f, 0.09f, 0.46, [0, 0.1, 0.19, 0.28, 0.37] },
         { "2 + + 2 2", 0.9f, 0.01f, double.NaN, [0, double.NaN, double.NaN, 0.3, 0.39] },
+        { "2 + 2 2", 0.9f, 0.01f, double.NaN, [0, 0.271, 0.1, 0.19] },
     };
 
     [Theory]
