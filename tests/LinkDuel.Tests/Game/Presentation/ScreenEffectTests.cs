@@ -34,6 +34,25 @@ public sealed class ScreenEffectTests : WidgetTest
     }
 
     [Fact]
+    public void AShakeFadesWithTheTimeThatItHasLeft()
+    {
+        const float Seconds = 0.7f;
+        const float Power = 0.1f;
+        List<(float Left, Vector2 Offset)> jolts = [];
+        World.Stepped += () => jolts.Add((Seconds - (jolts.Count + 1) / 60f, Game.Stage.Viewport.CameraOffset));
+
+        Place(new CameraShake()).ShakeCamera(Seconds, Power, maxPower: 0.2f);
+        World.RunFor(0.8);
+
+        // Each axis is drawn within the power, times the seconds left.
+        Assert.All(jolts, static jolt => Assert.InRange(
+            MathF.Max(MathF.Abs(jolt.Offset.X), MathF.Abs(jolt.Offset.Y)),
+            0,
+            (Power * Screen.WorldUnit * MathF.Max(jolt.Left, 0)) + 0.001f));
+        Assert.Contains(jolts, static jolt => jolt.Offset.Length() > 0);
+    }
+
+    [Fact]
     public void ACollectedObjectEndsAtItsTargetOnTheScreen()
     {
         var item = Place(new Node { Position = new(10, 0), Scale = new(2) }).Add(new Node());
