@@ -34,7 +34,7 @@ public sealed class ContentRegistryTests
         using var content = TempFolder.CopyOf(GameContent.DefaultFolder);
         content.Replace("perks/destroy.json", "\"key\": 5004", "\"key\": 6004");
         content.Replace("boosters/item-drop.json", "\"key\": 3003", "\"key\": 3001");
-        content.Replace("bot-avatars/robot.json", "\"key\": 9009", "\"key\": 9011");
+        content.Replace("bot-avatars/maple.json", "\"key\": 9009", "\"key\": 9011");
         content.Replace("league-rule-sets.json", "\"Junior III\": 1010", "\"Junior III\": 1999");
 
         var faults = Assert.Throws<ContentException>(() => GameContent.Load(content.Path)).Faults;

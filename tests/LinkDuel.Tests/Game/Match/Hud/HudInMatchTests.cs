@@ -1,3 +1,5 @@
+using LinkDuel.Engine.Scenes;
+using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Common;
 using LinkDuel.Game.Match.Hud;
 using LinkDuel.Game.Presentation.Feedback;
@@ -33,14 +35,18 @@ public sealed class HudInMatchTests
         hud.TurnBanner.Show(isMine: true);
         hud.Mine.Moves.ShowLastMoveHint();
         duel.World.RunFor(0.1);
-        Assert.Equal(notices, notices.Intersect(game.Texts));
+        Assert.Equal(notices, notices.Intersect(Notices()));
         Assert.Contains(game.Shown<HintTooltip>(), hint => hint.IsShowing);
 
         duel.Hold(2);
         duel.World.RunFor(0.25);
 
-        Assert.Empty(notices.Intersect(game.Texts));
+        Assert.Empty(notices.Intersect(Notices()));
         Assert.DoesNotContain(game.Shown<HintTooltip>(), hint => hint.IsShowing);
+
+        // The rounds line, which also names the player on turn, stays where it is.
+        IEnumerable<string> Notices() =>
+            hud.Toasts.FindShown<Label>().Concat(hud.TurnBanner.FindShown<Label>()).Select(static label => label.Text);
     }
 
     [Fact]
@@ -74,6 +80,6 @@ public sealed class HudInMatchTests
         game.Click("OK");
         world.RunUntil(() => game.CurrentMatch != before && game.CanMove);
 
-        Assert.Contains("ROUND 1/9", game.Texts);
+        Assert.Equal(9, game.Match.Hud.Rounds.Bar.ProgressMax);
     }
 }
