@@ -1,3 +1,4 @@
+using LinkDuel.Engine.Timing;
 using LinkDuel.Game.Common;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
@@ -47,6 +48,58 @@ public sealed class TurnTests
         Assert.Equal(host.Zip(guest), read);
 
         (string, string) Read() => (duel.Host.Match.Hud.Rounds.Words, duel.Guest.Match.Hud.Rounds.Words);
+    }
+
+    /// <summary>The turn's end is signalled once the pieces have dropped, and a second later while some go with it.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TheLastMoveSignalsTheTurnsEndAfterTheDrop(bool lastsATurn, double extra)
+    {
+        using var duel = Duel.Between(rules: static rules => rules with { MovesPerRound = 1 });
+        var (game, grid) = (duel.OnTurn, duel.OnTurn.Match.Grid);
+        duel.Lay("2 2");
+        foreach (var client in duel.Games.Where(_ => lastsATurn))
+        {
+            client.Match.Grid.AddToDespawnList(client.Tile((3, 3)).CurrentItem!);
+        }
+
+        var (executing, ended, signalled) = (false, 0L, 0L);
+        duel.World.Stepped += Watch;
+        game.Drag((0, 0), (1, 0));
+        duel.World.RunUntil(() => signalled > 0, 5);
+        duel.World.Stepped -= Watch;
+
+        var seconds = (signalled - ended) / (double)Clock.StepsPerSecond;
+        Assert.Equal(grid.ItemDropDelay + grid.ItemDropTime + extra, seconds, tolerance: 1.5 / Clock.StepsPerSecond);
+
+        void Watch()
+        {
+            executing |= game.Match.Controller.IsExecuting;
+            ended = ended == 0 && executing && !game.Match.Controller.IsExecuting ? duel.World.Steps : ended;
+            var finished = game.Services.Rooms.LocalPlayer.Properties.GetText(Constants.Key.TurnFinished);
+            signalled = signalled == 0 && finished == Constants.Key.True ? duel.World.Steps : signalled;
+        }
+    }
+
+    [Fact]
+    public void TheTurnPassesOnlyOnceBothClientsHaveFinishedItsLastMove()
+    {
+        using var duel = Duel.Between(rules: static rules => rules with { MovesPerRound = 1 });
+        var (host, guest) = (duel.Host, duel.Guest);
+        duel.Lay("2 2");
+        var hold = guest.Match.Effects.Hold(guest.Match.Grid);
+
+        host.Drag((0, 0), (1, 0));
+        duel.World.RunFor(4);
+        var finished = host.Services.Rooms.LocalPlayer.Properties.GetText(Constants.Key.TurnFinished);
+        Assert.Equal(Constants.Key.True, finished);
+        Assert.All(duel.Games, game => Assert.Equal(host.Me.PlayerKey, game.Match.Director.CurrentPlayer!.PlayerKey));
+
+        hold.Dispose();
+        duel.RunUntilControlReturns();
+        Assert.Same(guest, duel.OnTurn);
+        duel.AssertInStep();
     }
 
     [Theory]
