@@ -63,6 +63,14 @@ public sealed class GameServer : IAsyncDisposable
     {
         // The host would log a failed start with its whole stack; we report it in one line instead.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
+
+        // A relayed message then costs no hand-over between threads on its way in or out: the room service neither
+        // blocks nor waits, and the backend waits for the database without holding a thread.
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.UnsafePreferInlineScheduling = true;
+            sockets.WaitForDataBeforeAllocatingBuffer = false;
+        });
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton(TimeProvider.System)

@@ -7,6 +7,12 @@ if (args is ["--help" or "-h"])
     return 0;
 }
 
+// Each socket's reads and writes carry on on the thread that polled it, rather than being handed to another: for a
+// relayed message that hand-over cost more than the relaying. Nothing that runs there blocks; the backend passes its
+// requests on to the thread pool. It can only be set this way, before the first socket is made.
+SetUnlessGiven("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1");
+SetUnlessGiven("DOTNET_SYSTEM_NET_SOCKETS_THREAD_COUNT", Math.Clamp(Environment.ProcessorCount / 4, 1, 4).ToString());
+
 try
 {
     var settings = ServerSettings.FromCommandLine(args);
@@ -19,4 +25,12 @@ catch (Exception exception) when (exception is ServerStartException or FormatExc
 {
     Console.Error.WriteLine(exception.Message);
     return 1;
+}
+
+static void SetUnlessGiven(string name, string value)
+{
+    if (Environment.GetEnvironmentVariable(name) is null)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+    }
 }

@@ -11,11 +11,15 @@ internal static class BackendEndpoints
     public static void MapBackend(this IEndpointRouteBuilder routes)
     {
         BackendService backend = routes.ServiceProvider.GetRequiredService<BackendService>();
+
+        // The database does one request at a time. The rest wait here without a thread, so that a storm of them
+        // leaves the threads to the rooms.
+        var turn = new SemaphoreSlim(1, 1);
         routes.MapGet(BackendRoutes.Health, context => context.Response.WriteAsync("ok"));
-        routes.MapPost(BackendRoutes.Root + "{**request}", context => ServeAsync(backend, context));
+        routes.MapPost(BackendRoutes.Root + "{**request}", context => ServeAsync(backend, turn, context));
     }
 
-    private static async Task ServeAsync(BackendService backend, HttpContext context)
+    private static async Task ServeAsync(BackendService backend, SemaphoreSlim turn, HttpContext context)
     {
         HttpRequest http = context.Request;
         byte[] body;
@@ -29,8 +33,19 @@ internal static class BackendEndpoints
             return;
         }
 
-        BackendResponse response =
-            backend.Handle(new BackendRequest(http.Path.Value + http.QueryString.Value, SessionTicket(http), body));
+        var request = new BackendRequest(http.Path.Value + http.QueryString.Value, SessionTicket(http), body);
+        BackendResponse response;
+        await turn.WaitAsync();
+        try
+        {
+            // Off the thread that reads the sockets, which other connections wait for.
+            response = await Task.Run(() => backend.Handle(request));
+        }
+        finally
+        {
+            turn.Release();
+        }
+
         context.Response.StatusCode = (int)response.Status;
         context.Response.ContentType = "application/json";
         context.Response.ContentLength = response.Body.Length;

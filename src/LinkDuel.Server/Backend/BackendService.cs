@@ -28,6 +28,7 @@ public sealed class BackendService : IRoomAuthenticator, IMatchRoster
     private readonly FunctionTable functions;
     private readonly Leaderboard leaderboard;
     private readonly Matchmaker matchmaker;
+    private readonly Credentials roomTokens;
 
     public BackendService(Database database, TitleData data, TimeProvider time, ILogger<BackendService> logger)
     {
@@ -42,6 +43,7 @@ public sealed class BackendService : IRoomAuthenticator, IMatchRoster
             new TitleFunctions(data, time));
         leaderboard = new Leaderboard(database.Connection);
         matchmaker = new Matchmaker(new Tickets(database.Connection), time);
+        roomTokens = new Credentials(database.Reader, new Players(database.Reader), time);
     }
 
     private static BackendJson Json => BackendJson.Default;
@@ -68,8 +70,9 @@ public sealed class BackendService : IRoomAuthenticator, IMatchRoster
         }
     }
 
-    public bool IsRoomTokenValid(string username, string token) =>
-        database.Transact(() => accounts.IsRoomTokenValid(username, token));
+    /// <summary>Reads on a connection of its own, so that a room sign-in never waits behind backend requests.</summary>
+    public bool IsRoomTokenValid(string username, string token) => database.Read(() =>
+        roomTokens.FindOwner(CredentialKind.RoomToken, token) is { } owner && owner.PlayerId == username);
 
     public IReadOnlyCollection<string>? MembersOf(string matchId) =>
         database.Transact(() => matchmaker.MembersOf(matchId));

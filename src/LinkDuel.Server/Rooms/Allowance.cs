@@ -12,4 +12,7 @@ internal sealed class Allowance(double perSecond, double burst)
         lastSpentAt = now;
         return spent <= burst;
     }
+
+    /// <summary>Whether the budget has filled up again, so that forgetting it changes nothing.</summary>
+    public bool IsFull(double now) => spent - (Math.Max(0, now - lastSpentAt) * perSecond) <= 0;
 }

@@ -6,12 +6,6 @@ namespace LinkDuel.Server.Rooms;
 /// <summary>What the room service knows about one connection.</summary>
 public sealed class ClientSession : IRoomPeer
 {
-    // A match peaks at about 150 messages a second, and a stalled network delivers several seconds of them at once.
-    private const int MessagesPerSecond = 600;
-    private const int MessageBurst = 3000;
-    private const int BytesPerSecond = 128 * 1024;
-    private const int ByteBurst = 512 * 1024;
-
     private readonly Queue<ClientSession> unflushed;
 
     internal ClientSession(IClientChannel channel, Queue<ClientSession> unflushed, double now)
@@ -34,9 +28,8 @@ public sealed class ClientSession : IRoomPeer
 
     internal WireWriter Outbox { get; } = new();
 
-    internal Allowance Messages { get; } = new(MessagesPerSecond, MessageBurst);
-
-    internal Allowance Bytes { get; } = new(BytesPerSecond, ByteBurst);
+    /// <summary>The connection's own until it is authenticated; then its player's.</summary>
+    internal Allowances Allowance { get; set; } = new();
 
     internal bool IsAuthenticated => UserId.Length > 0;
 

@@ -8,7 +8,8 @@ namespace LinkDuel.Server.Rooms;
 
 /// <summary>
 /// The room service without its sockets: frames in, frames out, and times in seconds on the caller's clock. One lock
-/// gives every room's messages one order; decoding, authentication and questions to the matchmaker happen outside it.
+/// gives every room's messages one order; decoding, authentication, questions to the matchmaker and the sending of
+/// frames happen outside it. A fault while serving one client ends that client alone.
 /// </summary>
 /// <param name="matches">Who may enter a room named after a match; without it no room is a match's.</param>
 /// <param name="roomsPerAddress">How many living rooms the players of one network address may have created.</param>
@@ -25,6 +26,7 @@ public sealed class RoomService(
 
     private const double SilenceLimit = 8;
     private const double LobbyUpdateInterval = 1;
+    private const double AllowanceSweepInterval = 5;
 
     // These walk every room, so they count as this many messages against a flood.
     private const int DirectoryRequestCost = 50;
@@ -33,7 +35,13 @@ public sealed class RoomService(
     private readonly HashSet<ClientSession> clients = [];
     private readonly Queue<ClientSession> unflushed = new();
     private readonly RoomDirectory directory = new(roomsPerAddress);
+    private readonly Dictionary<string, Allowances> allowances = [];
     private double nextLobbyUpdateAt;
+    private double nextAllowanceSweepAt;
+
+    /// <summary>The channels that the caller's thread has frames queued on, to push once it leaves the lock.</summary>
+    [ThreadStatic]
+    private static List<IClientChannel>? toPush;
 
     public int RoomCount => directory.Count;
 
@@ -56,6 +64,7 @@ public sealed class RoomService(
             return;
         }
 
+        var pushes = toPush ??= [];
         try
         {
             var messages = Decode(client, frame, now);
@@ -63,27 +72,46 @@ public sealed class RoomService(
             var rosters = isAdmitted ? LookUpMatches(messages) : null;
             lock (gate)
             {
-                client.LastHeardAt = now;
-                if (!isAdmitted)
+                try
                 {
-                    Drop(client, DisconnectCause.AuthenticationFailed, now);
-                }
+                    client.LastHeardAt = now;
+                    if (!isAdmitted)
+                    {
+                        Drop(client, DisconnectCause.AuthenticationFailed, now);
+                    }
 
-                foreach (var message in messages)
+                    foreach (var message in messages)
+                    {
+                        Handle(client, message, rosters, now);
+                    }
+                }
+                catch (Exception error) when (error is not ProtocolException)
                 {
-                    Handle(client, message, rosters, now);
+                    Fault(client, error, now);
                 }
-
-                Flush(now);
+                finally
+                {
+                    Flush(now, pushes);
+                }
             }
         }
         catch (ProtocolException error)
         {
             Refuse(client, error.Message, now);
         }
+        catch (Exception error)
+        {
+            // Decoding or authentication failed in a way that no frame should make it fail.
+            lock (gate)
+            {
+                Fault(client, error, now);
+                Flush(now, pushes);
+            }
+        }
         finally
         {
             client.Inbox.Clear();
+            Push(pushes);
         }
     }
 
@@ -97,35 +125,58 @@ public sealed class RoomService(
     /// <summary>Ends a session. Its seat is kept for the room's player time-to-live.</summary>
     public void Disconnect(ClientSession client, DisconnectCause cause, double now)
     {
+        var pushes = toPush ??= [];
         lock (gate)
         {
-            Drop(client, cause, now);
-            Flush(now);
+            try
+            {
+                Drop(client, cause, now);
+            }
+            finally
+            {
+                Flush(now, pushes);
+            }
         }
+
+        Push(pushes);
     }
 
     /// <summary>Drops the silent, expires seats and rooms, and updates the lobbies.</summary>
     public void Tick(double now)
     {
+        var pushes = toPush ??= [];
         lock (gate)
         {
-            foreach (var client in clients)
+            try
             {
-                if (now - client.LastHeardAt > SilenceLimit)
+                foreach (var client in clients)
                 {
-                    Drop(client, DisconnectCause.Timeout, now);
+                    if (now - client.LastHeardAt > SilenceLimit)
+                    {
+                        Drop(client, DisconnectCause.Timeout, now);
+                    }
+                }
+
+                directory.Tick(now);
+                if (now >= nextLobbyUpdateAt)
+                {
+                    nextLobbyUpdateAt = now + LobbyUpdateInterval;
+                    directory.PublishChanges(clients, now);
+                }
+
+                if (now >= nextAllowanceSweepAt)
+                {
+                    nextAllowanceSweepAt = now + AllowanceSweepInterval;
+                    SweepAllowances(now);
                 }
             }
-
-            directory.Tick(now);
-            if (now >= nextLobbyUpdateAt)
+            finally
             {
-                nextLobbyUpdateAt = now + LobbyUpdateInterval;
-                directory.PublishChanges(clients, now);
+                Flush(now, pushes);
             }
-
-            Flush(now);
         }
+
+        Push(pushes);
     }
 
     private static List<Message> Decode(ClientSession client, ReadOnlyMemory<byte> frame, double now)
@@ -143,9 +194,7 @@ public sealed class RoomService(
             cost += messages[^1] is JoinLobby or ListRooms or EnterRoom ? DirectoryRequestCost : 1;
         }
 
-        return client.Bytes.TrySpend(frame.Length, now) && client.Messages.TrySpend(cost, now)
-            ? messages
-            : throw new ProtocolException("flooding");
+        return client.Allowance.TrySpend(cost, frame.Length, now) ? messages : throw new ProtocolException("flooding");
     }
 
     private static string ShortName(string name) =>
@@ -189,6 +238,7 @@ public sealed class RoomService(
             case Hello hello when !client.IsAuthenticated:
                 client.AppVersion = ShortName(hello.AppVersion);
                 client.UserId = hello.Username;
+                client.Allowance = AllowanceOf(hello.Username);
                 client.Send(new Welcome(Region, Stamp(now), []));
                 break;
             case JoinLobby join when client.Room is null:
@@ -258,22 +308,107 @@ public sealed class RoomService(
         client.Room = null;
     }
 
+    private static void Push(List<IClientChannel> pushes)
+    {
+        // Should a send come back into the service on this thread, it gets a list of its own.
+        toPush = null;
+        try
+        {
+            foreach (var channel in pushes)
+            {
+                try
+                {
+                    channel.Push();
+                }
+                catch (Exception)
+                {
+                    // That connection fails alone; the others still get theirs.
+                    channel.Close();
+                }
+            }
+        }
+        finally
+        {
+            pushes.Clear();
+            toPush = pushes;
+        }
+    }
+
+    /// <summary>The player's allowance, shared by all its connections and kept while any of it is spent.</summary>
+    private Allowances AllowanceOf(string userId)
+    {
+        if (!allowances.TryGetValue(userId, out var allowance))
+        {
+            allowances.Add(userId, allowance = new Allowances());
+        }
+
+        allowance.Users++;
+        return allowance;
+    }
+
+    private void SweepAllowances(double now)
+    {
+        foreach (var (userId, allowance) in allowances)
+        {
+            if (allowance.Users == 0 && allowance.IsFull(now))
+            {
+                allowances.Remove(userId);
+            }
+        }
+    }
+
     private void Drop(ClientSession client, DisconnectCause cause, double now)
     {
         if (clients.Remove(client))
         {
             client.IsDropped = true;
-            LeaveRoom(client, keepSeat: true, now);
-            client.Send(new Goodbye(cause));
+            if (client.IsAuthenticated)
+            {
+                client.Allowance.Users--;
+            }
+
+            try
+            {
+                LeaveRoom(client, keepSeat: true, now);
+            }
+            finally
+            {
+                client.Send(new Goodbye(cause));
+            }
         }
     }
 
-    private void Flush(double now)
+    /// <summary>Ends the client whose service failed unforeseen, and only that one.</summary>
+    private void Fault(ClientSession client, Exception error, double now)
+    {
+        logger.LogError(error, "Dropped room client '{User}' after a fault", client.UserId);
+        Drop(client, DisconnectCause.ConnectionLost, now);
+    }
+
+    /// <summary>Queues each waiting client's frame. A fault on one client's frame ends that client alone.</summary>
+    private void Flush(double now, List<IClientChannel> pushes)
     {
         while (unflushed.TryDequeue(out var client))
         {
-            var wasSent = client.Channel.TrySend(client.Outbox.Written.Span);
+            bool wasSent;
+            try
+            {
+                wasSent = client.Channel.TrySend(client.Outbox.Written.Span);
+            }
+            catch (Exception error)
+            {
+                client.Outbox.Clear();
+                if (!client.IsDropped)
+                {
+                    Fault(client, error, now);
+                }
+
+                client.Channel.Close();
+                continue;
+            }
+
             client.Outbox.Clear();
+            pushes.Add(client.Channel);
             if (client.IsDropped)
             {
                 client.Channel.Close();

@@ -6,7 +6,8 @@ using LinkDuel.Network.Rooms.Transport;
 namespace LinkDuel.Server.Rooms;
 
 /// <summary>Gives the <see cref="RoomService"/> its WebSockets and its clock.</summary>
-internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime lifetime) : BackgroundService
+internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime lifetime, ILogger<RoomSockets> logger)
+    : BackgroundService
 {
     // Silence is a matter of real time, whatever calendar the backend is given.
     private readonly long startedAt = TimeProvider.System.GetTimestamp();
@@ -39,13 +40,23 @@ internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime 
         using var onStop = stoppingToken.Register(timer.Dispose);
         while (await timer.WaitForNextTickAsync(CancellationToken.None))
         {
-            service.Tick(Now);
+            try
+            {
+                service.Tick(Now);
+            }
+            catch (Exception error)
+            {
+                // The rooms must go on ageing, whatever went wrong with one of them.
+                logger.LogError(error, "A tick of the room service failed");
+            }
         }
     }
 
     private sealed record SocketChannel(FramePump Pump) : IClientChannel
     {
-        public bool TrySend(ReadOnlySpan<byte> frame) => Pump.TrySend(frame);
+        public bool TrySend(ReadOnlySpan<byte> frame) => Pump.TryQueue(frame);
+
+        public void Push() => Pump.Push();
 
         public void Close() => Pump.Close();
     }

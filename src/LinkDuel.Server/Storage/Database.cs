@@ -3,15 +3,27 @@ using Microsoft.Data.Sqlite;
 
 namespace LinkDuel.Server.Storage;
 
-/// <summary>The server's SQLite database. Work on it is done in transactions, one at a time.</summary>
+/// <summary>
+/// The server's SQLite database. Work on it is done in transactions, one at a time; reads that must not wait for
+/// that work have a connection of their own.
+/// </summary>
 public sealed class Database : IDisposable
 {
     private readonly Lock gate = new();
+    private readonly Lock readGate;
 
-    private Database(SqliteConnection connection) => Connection = connection;
+    private Database(SqliteConnection connection, SqliteConnection? reader)
+    {
+        Connection = connection;
+        Reader = reader ?? connection;
+        readGate = reader is null ? gate : new();
+    }
 
     /// <summary>To be used inside <see cref="Transact"/> only.</summary>
     public SqliteConnection Connection { get; }
+
+    /// <summary>To be used inside <see cref="Read"/> only.</summary>
+    public SqliteConnection Reader { get; }
 
     /// <summary>Opens a file, creating it and bringing its tables up to date as needed.</summary>
     /// <exception cref="ServerStartException">The file cannot be opened or is not this server's.</exception>
@@ -43,23 +55,47 @@ public sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sees what the last finished transaction left, without waiting for the one under way. In memory, where there
+    /// is one connection, it waits after all.
+    /// </summary>
+    public T Read<T>(Func<T> work)
+    {
+        lock (readGate)
+        {
+            return work();
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
         {
-            Connection.Dispose();
+            lock (readGate)
+            {
+                Connection.Dispose();
+                Reader.Dispose();
+            }
         }
     }
 
     private static Database Connect(string source)
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, ForeignKeys = true };
-        var database = new Database(new SqliteConnection(settings.ConnectionString));
+        bool isFile = source != ":memory:";
+        var database = new Database(
+            new SqliteConnection(settings.ConnectionString),
+            isFile ? new SqliteConnection(settings.ConnectionString) : null);
         try
         {
             database.Connection.Open();
             database.Connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
             database.Transact(() => Schema.Upgrade(database.Connection));
+            if (isFile)
+            {
+                database.Reader.Open();
+            }
+
             return database;
         }
         catch

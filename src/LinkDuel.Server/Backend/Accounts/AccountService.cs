@@ -43,9 +43,6 @@ internal sealed class AccountService(Players players, Credentials credentials, I
         return new RoomTokenReply(credentials.Issue(CredentialKind.RoomToken, player));
     }
 
-    public bool IsRoomTokenValid(string playerId, string token) =>
-        credentials.FindOwner(CredentialKind.RoomToken, token) is { } owner && owner.PlayerId == playerId;
-
     public DisplayNameChange Rename(Player player, DisplayNameChange change)
     {
         Refusal.UnlessLength(change.DisplayName, "displayName", MinNameLength, MaxNameLength);
