@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LinkDuel.Lab.Attacks;
 using LinkDuel.Lab.Benchmarks;
 using LinkDuel.Lab.Benchmarks.Frames;
 using LinkDuel.Lab.Shots;
@@ -15,6 +16,7 @@ var bench = new Command("bench", "Measures speed and prints the figures.")
 var lab = new RootCommand("The developers' tool of Link Duel.")
 {
     bench,
+    AttackCommand.Create(),
     ShotsCommand.Create(),
     SoakCommand.Create(),
     BotsCommand.Create(),

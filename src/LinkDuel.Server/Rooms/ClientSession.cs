@@ -59,4 +59,26 @@ public sealed class ClientSession : IRoomPeer
 
         Outbox.Message(message);
     }
+
+    /// <summary>As <see cref="Send"/>, with a <see cref="RoomList"/> of rooms that are encoded already.</summary>
+    internal void SendRoomList(IReadOnlyList<ReadOnlyMemory<byte>> rooms)
+    {
+        if (Outbox.Length == 0)
+        {
+            unflushed.Enqueue(this);
+        }
+
+        RoomList.WriteEncoded(Outbox, rooms);
+    }
+
+    /// <summary>As <see cref="Send"/>, with messages that are encoded already.</summary>
+    internal void SendEncoded(ReadOnlySpan<byte> messages)
+    {
+        if (Outbox.Length == 0)
+        {
+            unflushed.Enqueue(this);
+        }
+
+        Outbox.Encoded(messages);
+    }
 }

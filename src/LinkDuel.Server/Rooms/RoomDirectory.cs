@@ -6,7 +6,10 @@ using LinkDuel.Network.Rooms.Wire;
 
 namespace LinkDuel.Server.Rooms;
 
-/// <summary>Every living room, by application version and name, and the lobbies' view of them.</summary>
+/// <summary>
+/// Every living room, by application version and name, and the lobbies' view of them. It runs under the room
+/// service's lock, so no request looks at more rooms than it answers with, and a tick ages a slice of them.
+/// </summary>
 /// <param name="roomsPerAddress">
 /// What the players of one address may have created between them, so that accounts, which cost nothing, cannot fill the
 /// directory for everyone.
@@ -19,10 +22,17 @@ internal sealed class RoomDirectory(int roomsPerAddress)
     // An IPv6 network is handed out whole, so its addresses count together.
     private const int IPv6NetworkBytes = 8;
 
+    /// <summary>How many rooms a tick brings up to date; all of them, until there are more.</summary>
+    private const int SweptPerTick = 2_000;
+
     private readonly Dictionary<(string Version, string Name), Entry> rooms = [];
+    private readonly Dictionary<(string Version, string Lobby), Dictionary<string, Entry>> lobbies = [];
+    private readonly Dictionary<string, List<Entry>> enteredBy = [];
+    private readonly List<Entry> sweepOrder = [];
     private readonly Dictionary<string, int> roomsByCreator = [];
     private readonly Dictionary<string, int> roomsByAddress = [];
     private readonly HashSet<(string Version, string Lobby)> changedLobbies = [];
+    private int nextSwept;
 
     public int Count => rooms.Count;
 
@@ -30,6 +40,7 @@ internal sealed class RoomDirectory(int roomsPerAddress)
         rooms.TryGetValue((client.AppVersion, name), out var entry) && Sweep(entry, now) ? entry.Room : null;
 
     public Room? FindWaiting(ClientSession client) => In(client.AppVersion, LobbyOf(client))
+        .Select(entry => entry.Room)
         .FirstOrDefault(room => room.IsWaitingForPlayers && !room.HasSeatFor(client.UserId));
 
     /// <summary>What the limits count an address as: an IPv4 address, or an IPv6 one's network. Null counts nowhere.</summary>
@@ -49,20 +60,57 @@ internal sealed class RoomDirectory(int roomsPerAddress)
 
     public void Add(Room room, ClientSession creator)
     {
-        var entry = new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId, creator.Address);
+        var entry = new Entry(room, creator.AppVersion, LobbyOf(creator), creator.UserId, creator.Address)
+        {
+            Index = sweepOrder.Count,
+        };
         rooms.Add((entry.Version, room.Name), entry);
+        if (!lobbies.TryGetValue((entry.Version, entry.Lobby), out var lobby))
+        {
+            lobbies.Add((entry.Version, entry.Lobby), lobby = []);
+        }
+
+        lobby.Add(room.Name, entry);
+        sweepOrder.Add(entry);
         Tally(roomsByCreator, creator.UserId, +1);
         Tally(roomsByAddress, creator.Address, +1);
     }
 
-    public RoomList List(ClientSession client, string lobby, double now) =>
-        new LobbyView(In(client.AppVersion, lobby), now).For(client);
+    /// <summary>Notes that the client has taken a seat in the room, so that its lists always show it.</summary>
+    public void Entered(Room room, ClientSession client)
+    {
+        if (!rooms.TryGetValue((client.AppVersion, room.Name), out var entry))
+        {
+            return;
+        }
 
+        if (!enteredBy.TryGetValue(client.UserId, out var entered))
+        {
+            enteredBy.Add(client.UserId, entered = []);
+        }
+
+        if (!entered.Contains(entry))
+        {
+            entered.Add(entry);
+        }
+    }
+
+    /// <summary>The rooms of the client's list, encoded.</summary>
+    public List<ReadOnlyMemory<byte>> List(ClientSession client, string lobby, double now) =>
+        new LobbyView(In(client.AppVersion, lobby).Select(entry => entry.Listed))
+            .For(client.UserId, SeatedIn(client, lobby), now);
+
+    /// <summary>Ages a slice of the rooms, so that a tick takes as long with a full directory as with a few rooms.</summary>
     public void Tick(double now)
     {
-        foreach (var entry in rooms.Values)
+        for (var count = Math.Min(SweptPerTick, sweepOrder.Count); count > 0 && sweepOrder.Count > 0; count--)
         {
-            Sweep(entry, now);
+            nextSwept = nextSwept < sweepOrder.Count ? nextSwept : 0;
+            var entry = sweepOrder[nextSwept];
+            if (Sweep(entry, now))
+            {
+                nextSwept++;
+            }
         }
     }
 
@@ -79,10 +127,24 @@ internal sealed class RoomDirectory(int roomsPerAddress)
             .Where(audience => changedLobbies.Contains(audience.Key));
         foreach (var audience in audiences)
         {
-            var view = new LobbyView(In(audience.Key.AppVersion, audience.Key.Lobby), now);
+            var view = new LobbyView(In(audience.Key.AppVersion, audience.Key.Lobby).Select(entry => entry.Listed));
+            WireWriter? common = null;
             foreach (var client in audience)
             {
-                client.Send(view.For(client));
+                if (SeatedIn(client, audience.Key.Lobby) is { Count: > 0 } seated)
+                {
+                    client.SendRoomList(view.For(client.UserId, seated, now));
+                }
+                else
+                {
+                    // Most of a lobby sees the same list.
+                    if (common is null)
+                    {
+                        RoomList.WriteEncoded(common = new WireWriter(), view.For(client.UserId, [], now));
+                    }
+
+                    client.SendEncoded(common.Written.Span);
+                }
             }
         }
 
@@ -91,8 +153,26 @@ internal sealed class RoomDirectory(int roomsPerAddress)
 
     private static string LobbyOf(ClientSession client) => client.Lobby ?? RoomClient.DefaultLobby;
 
-    private IEnumerable<Room> In(string version, string lobby) =>
-        rooms.Values.Where(entry => entry.Version == version && entry.Lobby == lobby).Select(entry => entry.Room);
+    private IEnumerable<Entry> In(string version, string lobby) =>
+        lobbies.TryGetValue((version, lobby), out var entries) ? entries.Values : [];
+
+    /// <summary>The visible rooms of the lobby where the client has a seat; forgets those where it has none.</summary>
+    private List<ListedRoom> SeatedIn(ClientSession client, string lobby)
+    {
+        if (!enteredBy.TryGetValue(client.UserId, out var entered))
+        {
+            return [];
+        }
+
+        entered.RemoveAll(entry => !entry.IsLiving || !entry.Room.HasSeatFor(client.UserId));
+        if (entered.Count == 0)
+        {
+            enteredBy.Remove(client.UserId);
+        }
+
+        return [.. entered.Where(entry => entry.Version == client.AppVersion && entry.Lobby == lobby
+            && entry.Room.IsVisible).Select(entry => entry.Listed)];
+    }
 
     /// <summary>Brings a room up to date, and says whether it lives on.</summary>
     private bool Sweep(Entry entry, double now)
@@ -107,12 +187,30 @@ internal sealed class RoomDirectory(int roomsPerAddress)
 
         if (hasExpired)
         {
-            rooms.Remove((entry.Version, entry.Room.Name));
-            Tally(roomsByCreator, entry.Creator, -1);
-            Tally(roomsByAddress, entry.Address, -1);
+            Remove(entry);
         }
 
         return !hasExpired;
+    }
+
+    private void Remove(Entry entry)
+    {
+        entry.IsLiving = false;
+        rooms.Remove((entry.Version, entry.Room.Name));
+        var lobby = lobbies[(entry.Version, entry.Lobby)];
+        lobby.Remove(entry.Room.Name);
+        if (lobby.Count == 0)
+        {
+            lobbies.Remove((entry.Version, entry.Lobby));
+        }
+
+        // The last entry takes the place of the one that goes, so that the sweep need not shift the rest.
+        var last = sweepOrder[^1];
+        sweepOrder[entry.Index] = last;
+        last.Index = entry.Index;
+        sweepOrder.RemoveAt(sweepOrder.Count - 1);
+        Tally(roomsByCreator, entry.Creator, -1);
+        Tally(roomsByAddress, entry.Address, -1);
     }
 
     private static void Tally(Dictionary<string, int> counts, string? key, int change)
@@ -125,6 +223,12 @@ internal sealed class RoomDirectory(int roomsPerAddress)
 
     private sealed record Entry(Room Room, string Version, string Lobby, string Creator, string? Address)
     {
+        public ListedRoom Listed { get; } = new(Room);
+
         public int ListedRevision { get; set; }
+
+        public int Index { get; set; }
+
+        public bool IsLiving { get; set; } = true;
     }
 }

@@ -45,6 +45,17 @@ public sealed class RoomService(
 
     public int RoomCount => directory.Count;
 
+    public int ClientCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return clients.Count;
+            }
+        }
+    }
+
     /// <param name="address">Where the client connects from; null for one in this process, which no limit counts.</param>
     public ClientSession Accept(IClientChannel channel, double now, IPAddress? address = null)
     {
@@ -244,10 +255,10 @@ public sealed class RoomService(
             case JoinLobby join when client.Room is null:
                 client.Lobby = ShortName(join.Lobby);
                 client.Send(new LobbyJoined());
-                client.Send(directory.List(client, join.Lobby, now));
+                SendList(client, join.Lobby, now);
                 break;
             case ListRooms list:
-                client.Send(directory.List(client, list.Lobby, now));
+                SendList(client, list.Lobby, now);
                 break;
             case EnterRoom request when client.Room is null:
                 if (Enter(client, request, rosters, now) is { } error)
@@ -263,6 +274,27 @@ public sealed class RoomService(
             default:
                 throw new ProtocolException("unexpected message");
         }
+    }
+
+    /// <summary>
+    /// A list can be a whole frame, so its bytes count against the asker's allowance as if it had sent them: nobody
+    /// can have the server send more than it may send the server.
+    /// </summary>
+    private void SendList(ClientSession client, string lobby, double now)
+    {
+        var rooms = directory.List(client, lobby, now);
+        var bytes = 0;
+        foreach (var room in rooms)
+        {
+            bytes += room.Length;
+        }
+
+        if (!client.Allowance.TrySpend(0, bytes, now))
+        {
+            throw new ProtocolException("flooding");
+        }
+
+        client.SendRoomList(rooms);
     }
 
     private JoinError? Enter(ClientSession client, EnterRoom request, List<Roster>? rosters, double now)
@@ -297,6 +329,7 @@ public sealed class RoomService(
         {
             client.Room = room;
             client.Lobby = null;
+            directory.Entered(room, client);
         }
 
         return error;

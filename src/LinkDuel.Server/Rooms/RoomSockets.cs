@@ -38,16 +38,49 @@ internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime 
     {
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(RoomService.TickInterval));
         using var onStop = stoppingToken.Register(timer.Dispose);
+        var memory = new MemoryKeeper();
         while (await timer.WaitForNextTickAsync(CancellationToken.None))
         {
             try
             {
                 service.Tick(Now);
+                memory.Check(service.ClientCount, Now);
             }
             catch (Exception error)
             {
                 // The rooms must go on ageing, whatever went wrong with one of them.
                 logger.LogError(error, "A tick of the room service failed");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Gives memory back to the system once most clients have gone. The collector keeps what it has used for the next
+    /// burst, and a burst of hostile clients would otherwise leave the server at its peak for good.
+    /// </summary>
+    private sealed class MemoryKeeper
+    {
+        private const int ManyClients = 50;
+        private const double SettleTime = 5;
+
+        private int peak;
+        private double? fewSince;
+
+        public void Check(int clients, double now)
+        {
+            peak = Math.Max(peak, clients);
+            if (peak - clients < ManyClients || clients > peak * 3 / 4)
+            {
+                fewSince = null;
+                return;
+            }
+
+            // What the clients left behind is garbage only once their connections have finished closing.
+            fewSince ??= now;
+            if (now - fewSince >= SettleTime)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                (peak, fewSince) = (clients, null);
             }
         }
     }

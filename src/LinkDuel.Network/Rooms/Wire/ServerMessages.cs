@@ -30,8 +30,25 @@ public sealed record LobbyJoined : Message
 /// <summary>A lobby's rooms, the full and the closed included.</summary>
 public sealed record RoomList(IReadOnlyList<RoomListing> Rooms) : Message
 {
-    internal override void Write(WireWriter wire) => wire.Code(MessageCode.RoomList)
-        .Records(Rooms, static (wire, room) => wire.Value(room.Name).Value(room.PlayerCount).Table(room.Properties));
+    /// <summary>
+    /// Writes a list of rooms that are encoded already, each by <see cref="WriteRoom"/>, so that a server can encode
+    /// a room once for all the lists that show it.
+    /// </summary>
+    public static void WriteEncoded(WireWriter wire, IReadOnlyList<ReadOnlyMemory<byte>> rooms)
+    {
+        wire.Code(MessageCode.RoomList).Value(rooms.Count);
+        foreach (var room in rooms)
+        {
+            wire.Encoded(room.Span);
+        }
+    }
+
+    /// <summary>Writes one room of a list.</summary>
+    public static WireWriter WriteRoom(WireWriter wire, RoomListing room) =>
+        wire.Value(room.Name).Value(room.PlayerCount).Table(room.Properties);
+
+    internal override void Write(WireWriter wire) =>
+        wire.Code(MessageCode.RoomList).Records(Rooms, static (wire, room) => WriteRoom(wire, room));
 }
 
 /// <summary>One player of a room, as the others see it.</summary>

@@ -20,6 +20,13 @@ public sealed class WireWriter
         return this;
     }
 
+    /// <summary>Adds messages that another writer has encoded, so that one message for many is encoded once.</summary>
+    public WireWriter Encoded(ReadOnlySpan<byte> messages)
+    {
+        buffer.Write(messages);
+        return this;
+    }
+
     internal WireWriter Code(MessageCode code) => Value((int)code);
 
     internal WireWriter Value(NetValue value)
