@@ -12,6 +12,7 @@ internal sealed class VersusSide : Node
     private const float Slant = 7;
     private const float CardWidth = 44;
     private const float FlickSeconds = 0.16f;
+    private const float SpinSeconds = 30;
 
     private readonly PrefabsCollection prefabs;
     private readonly Slab frame;
@@ -20,6 +21,7 @@ internal sealed class VersusSide : Node
     private readonly Image unknownMark = new(Icons.Question, 40);
     private readonly Label name = new("", TextStyles.Outlined(21)) { Size = new(158, 44) };
     private readonly CardRow hand = new(CardWidth, gap: 9);
+    private Tween? spin;
 
     /// <param name="direction">1 for the upper half, -1 for the lower, which mirrors it.</param>
     public VersusSide(PrefabsCollection prefabs, Hue hue, int direction)
@@ -46,6 +48,7 @@ internal sealed class VersusSide : Node
     public void Show(PlayerProfileInfo player)
     {
         this.StopSequences();
+        KeepSpinning();
         (avatar.Picture, avatar.Color, unknownMark.Active) = (player.AvatarIcon, Color.White, false);
         PlayerNames.Write(name, player.PlayerName, mayFold: true);
         hand.Cards[0].SetCustomUI(prefabs.BoostersDict[player.BoosterIndex]);
@@ -60,6 +63,7 @@ internal sealed class VersusSide : Node
         ForEachCard(static card => card.SetCustomUI(ItemCardData.Unknown));
         this.StopSequences();
         this.Run(FlickSilhouettes());
+        KeepSpinning();
     }
 
     /// <summary>Turns the avatar and the cards over; <paramref name="show"/> runs while they are edge on.</summary>
@@ -72,12 +76,22 @@ internal sealed class VersusSide : Node
             })
             .Then().ScaleTo(1, 0.3f, Ease.OutBack);
 
-    protected override void OnEnable() => rays.RotateTo(rays.Rotation + 360, 30).Loop();
-
     protected override void OnDisable()
     {
         rays.CancelTweens();
         this.StopSequences();
+    }
+
+    /// <summary>
+    /// Turns the rays for as long as the side shows. Begun here, not as the screen slides in, so that they go on
+    /// turning when the screen's next state settles the slide.
+    /// </summary>
+    private void KeepSpinning()
+    {
+        if (spin is not { IsRunning: true })
+        {
+            spin = rays.RotateTo(rays.Rotation + 360, SpinSeconds).Loop();
+        }
     }
 
     private void ForEachCard(Action<ItemCard> change)
