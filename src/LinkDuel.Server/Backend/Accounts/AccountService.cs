@@ -51,6 +51,12 @@ internal sealed class AccountService(Players players, Credentials credentials, I
             throw Refusal.Invalid("\"displayName\" must have no control characters.");
         }
 
+        // A leaderboard row of nothing but spaces names nobody.
+        if (string.IsNullOrWhiteSpace(change.DisplayName))
+        {
+            throw Refusal.Invalid("\"displayName\" must not be blank.");
+        }
+
         player.DisplayName = change.DisplayName;
         players.Save(player);
         return change;

@@ -53,10 +53,12 @@ public sealed class AccountTests : BackendTest
     [InlineData("Ann", true)]
     [InlineData("'; DROP TABLE Players; --", true)]
     [InlineData("Al", false)]
+    [InlineData("   ", false)]
+    [InlineData(" A ", true)]
     [InlineData("abcdefghijklmnopqrstuvwxyz", false)]
     [InlineData("two\\nlines", false)]
     [InlineData("half \\ud83d", false)]
-    public void ADisplayNameIsThreeToTwentyFivePrintableCharacters(string name, bool accepted)
+    public void ADisplayNameIsThreeToTwentyFivePrintableCharactersNotAllBlank(string name, bool accepted)
     {
         BackendResponse response = SignIn("ann").Post(BackendRoutes.DisplayName, $$"""{"displayName":"{{name}}"}""");
 
