@@ -15,6 +15,9 @@ public sealed class Playground : IDisposable
     private const int WindowSpacing = 640;
 
     private readonly TempFolder data = new();
+
+    /// <summary>A session's private folder, without which the display libraries write warnings of their own.</summary>
+    private readonly TempFolder runtime = new();
     private readonly VirtualScreen screen = new();
     private readonly List<ChildProcess> processes = [];
     private readonly List<string> profiles = [];
@@ -63,6 +66,7 @@ public sealed class Playground : IDisposable
         start.Environment["DISPLAY"] = screen.Display;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["XDG_RUNTIME_DIR"] = runtime.Path;
         foreach (var (name, value) in Environment)
         {
             start.Environment[name] = value;
@@ -78,6 +82,7 @@ public sealed class Playground : IDisposable
         server?.Dispose();
         screen.Dispose();
         data.Dispose();
+        runtime.Dispose();
     }
 
     private string[] ServerArguments()
