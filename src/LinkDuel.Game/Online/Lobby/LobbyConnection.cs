@@ -14,6 +14,7 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
 
     private bool rejoinInProgress;
     private bool isOffered;
+    private bool isSeatTimed;
     private bool wasLost;
 
     /// <summary>Raised when the room service is ready, after whatever that leads to has been started.</summary>
@@ -63,7 +64,7 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
     {
         if (!rejoinInProgress)
         {
-            isOffered = false;
+            (isOffered, isSeatTimed) = (false, false);
             services.Settings.DeleteKey(Constants.Settings.CurrentRoom);
             MenuIsFree.Raise();
         }
@@ -121,15 +122,18 @@ public sealed class LobbyConnection(GameServices services, RoomSetup setup) : No
         }
 
         var room = rooms.FirstOrDefault(listing => listing.Name == stored);
-        if (room is { IsMatchFinished: false })
+
+        // A server that has said how long the seat waits says nothing once it has stopped waiting.
+        var isSeatGone = isSeatTimed && room?.SecondsSeatIsKept is null;
+        if (room is { IsMatchFinished: false } && !isSeatGone)
         {
             Log.LogInformation("MATCH IS NOT FINISHED - REJOIN WINDOW ENABLE");
-            isOffered = true;
+            (isOffered, isSeatTimed) = (true, room.SecondsSeatIsKept is not null);
             RejoinIsPossible.Raise(room.SecondsSeatIsKept);
         }
         else
         {
-            var why = room is null ? "Room not found." : "Match is finished.";
+            var why = room is null ? "Room not found." : room.IsMatchFinished ? "Match is finished." : "No seat is kept.";
             Log.LogInformation("{Why} Handle your logic accordingly.", why);
             LetRunOutMatchGo();
         }

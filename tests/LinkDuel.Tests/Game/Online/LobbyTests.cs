@@ -121,6 +121,27 @@ public sealed class LobbyTests : OnlineTest
         World.RunUntil(() => stayer.Texts.Contains("TECHNICAL WIN!"), seconds: 5);
     }
 
+    /// <summary>A bot's room outlives the seat that waits in it, and is listed all the while.</summary>
+    [Fact]
+    public void TheOfferToRejoinTheBotEndsWithTheSeat()
+    {
+        var game = World.Join("Robin");
+        game.Click("BOT");
+        World.RunUntil(() => game.Services.Rooms.CurrentRoom is { IsMatchStarted: true });
+        game.Kill();
+        game = World.Start(game.Device);
+        World.RunUntil(() => game.FindButton("REJOIN") is not null);
+        var offered = SecondsToRejoin(game);
+
+        // The list that comes when the seat is gone must not renew the offer.
+        game.Find<RejoinWindow>()!.RanOut = null;
+        World.RunUntil(() => game.Texts.Contains("Match over"), seconds: offered + 2);
+        World.RunFor(3);
+
+        Assert.Null(game.FindButton("REJOIN"));
+        Assert.Contains("No seat is kept. Handle your logic accordingly.", game.Log.Lines);
+    }
+
     [Fact]
     public void ThePlayerWhoStayedSeesTheOpponentComeBack()
     {
