@@ -42,6 +42,9 @@ internal static class MatchShots
         host.ChargeBooster();
         world.RunFor(Settle);
         album.Take(host, "match-full-booster");
+        host.Match.Hud.Toasts.ShowPraise(grade: 5);
+        world.RunFor(Settle);
+        album.Take(host, "match-praise");
         world.RunUntil(() => host.Match.Director.TimeLeft < 3.3f);
         album.Take(host, "match-last-seconds");
 
