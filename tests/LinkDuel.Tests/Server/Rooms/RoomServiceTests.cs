@@ -76,6 +76,24 @@ public sealed class RoomServiceTests : IRoomAuthenticator
     }
 
     [Fact]
+    public void AFaultWhileFlushingOneClientEndsThatClientAloneAndTheOthersGoOnHearing()
+    {
+        var (ann, bob, carol) = (Seat("ann", EntryMode.Create), Seat("bob", EntryMode.Join), Seat("carol", EntryMode.Join));
+        bob.Fault = new OutOfMemoryException();
+
+        ann.Send(Encode(Call));
+        bob.Fault = null;
+        ann.Send(Encode(Call with { Name = "Again" }));
+
+        Assert.Equal((false, true, false), (ann.IsClosed, bob.IsClosed, carol.IsClosed));
+        Assert.Equal(
+            ["Add", "Again"],
+            carol.Heard.OfType<Relayed>().Select(relayed => ((RemoteCall)relayed.Body).Name));
+        Assert.DoesNotContain(bob.Heard, message => message is Relayed { Body: RemoteCall { Name: "Again" } });
+        Assert.Contains(ann.Heard, message => message is PlayerLeft { Actor: 2 });
+    }
+
+    [Fact]
     public void OnePlayerCannotLeaveRoomsLyingAboutWithoutEnd()
     {
         var ann = Seat("ann", EntryMode.Create);
@@ -152,8 +170,16 @@ public sealed class RoomServiceTests : IRoomAuthenticator
 
         public void Send(byte[] frame) => service.Receive(session ??= service.Accept(this, now: 0, address), frame, now: 0);
 
+        /// <summary>Thrown by the next sends, as by a channel that has run out of memory.</summary>
+        public Exception? Fault { get; set; }
+
         public bool TrySend(ReadOnlySpan<byte> frame)
         {
+            if (Fault is { } fault)
+            {
+                throw fault;
+            }
+
             for (var reader = new WireReader(frame.ToArray()); !reader.AtEnd;)
             {
                 Heard.Add(reader.Message());
