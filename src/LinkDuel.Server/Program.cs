@@ -1,3 +1,4 @@
+using System.Globalization;
 using LinkDuel.Server;
 using LinkDuel.Server.Hosting;
 
@@ -11,7 +12,9 @@ if (args is ["--help" or "-h"])
 // relayed message that hand-over cost more than the relaying. Nothing that runs there blocks; the backend passes its
 // requests on to the thread pool. It can only be set this way, before the first socket is made.
 SetUnlessGiven("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1");
-SetUnlessGiven("DOTNET_SYSTEM_NET_SOCKETS_THREAD_COUNT", Math.Clamp(Environment.ProcessorCount / 4, 1, 4).ToString());
+SetUnlessGiven(
+    "DOTNET_SYSTEM_NET_SOCKETS_THREAD_COUNT",
+    Math.Clamp(Environment.ProcessorCount / 6, 2, 4).ToString(CultureInfo.InvariantCulture));
 
 try
 {

@@ -11,6 +11,7 @@ internal static class AttackCommand
     private static readonly Dictionary<string, Func<Verdict, Task>> Attacks = new()
     {
         ["lists"] = ListAmplifier.RunAsync,
+        ["fill"] = DirectoryFill.RunAsync,
         ["lock"] = ListsUnderLock.RunAsync,
         ["storm"] = BackendStorm.RunAsync,
     };

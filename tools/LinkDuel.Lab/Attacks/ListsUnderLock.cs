@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Wire;
@@ -30,7 +31,8 @@ internal static class ListsUnderLock
         verdict.Figure($"honest rooms before: {baseline}");
 
         var clock = Stopwatch.StartNew();
-        var created = await FillAsync(arena);
+        var created = await FillAsync(
+            arena, TargetRooms / RoomsPerAccount, index => Arena.Loopback(7, index / AccountsPerAddress));
         verdict.Figure($"{created:N0} rooms made in {clock.Elapsed.TotalSeconds:F1} s");
 
         var listers = await arena.SignInAsync(Listers, "lister", index => Arena.Loopback(8, index));
@@ -66,17 +68,16 @@ internal static class ListsUnderLock
             figures.ToString());
     }
 
-    /// <summary>Fills the directory from many addresses, each account creating its rooms in one frame.</summary>
-    private static async Task<int> FillAsync(Arena arena)
+    /// <summary>New accounts each try to create 32 rooms in one frame; says how many rooms they got.</summary>
+    public static async Task<int> FillAsync(Arena arena, int accounts, Func<int, IPAddress> from)
     {
-        var accounts = TargetRooms / RoomsPerAccount;
         var created = 0;
         var options = new ParallelOptions { MaxDegreeOfParallelism = 16 };
         await Parallel.ForAsync(0, accounts, options, async (index, _) =>
         {
             var (playerId, token) = arena.NewPlayer("filler");
             using var filler = await AttackClient.SignInAsync(
-                arena.Address, playerId, token, Arena.Loopback(7, index / AccountsPerAddress));
+                arena.Address, playerId, token, from(index));
             var room = new RoomOptions { EmptyRoomTtl = RoomLimits.MaxTtlMilliseconds }.ToProperties();
             await filler.SendAsync([.. Enumerable.Range(0, RoomsPerAccount).SelectMany(number => new Message[]
             {
