@@ -25,7 +25,7 @@ internal static class BoardShots
 
     public static void Take(Album album)
     {
-        Play(album, "-", "1", Link, "link", ("pieces-bursting", 0.5), ("pieces-in-flight", 0.5), ("refill", 0.55));
+        Play(album, "-", "1", Link, "link", ("pieces-bursting", 0.3), ("pieces-in-flight", 0.14), ("refill", 0.96));
         Play(album, "+", "2", PowerUpLink, null, ("propeller", 0.65));
         Play(album, "-", "2", PowerUpLink, null, ("rocket", 0.65));
         Play(album, "B", "2", PowerUpLink, "marked-cells", ("bomb", 0.62));
