@@ -1,5 +1,6 @@
 using LinkDuel.Engine.Timing;
 using LinkDuel.Game.Common;
+using LinkDuel.Game.Match.Sync;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
 using LinkDuel.Network.Rooms;
@@ -82,24 +83,40 @@ public sealed class TurnTests
         }
     }
 
-    [Fact]
-    public void TheTurnPassesOnlyOnceBothClientsHaveFinishedItsLastMove()
+    /// <summary>The other client is still executing the last move, or has finished it but shows another phase.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTurnPassesOnlyOnceBothClientsHaveFinishedItsLastMoveInOnePhase(bool isPhaseHeldBack)
     {
         using var duel = Duel.Between(rules: static rules => rules with { MovesPerRound = 1 });
-        var (host, guest) = (duel.Host, duel.Guest);
+        var (host, guest, sync) = (duel.Host, duel.Guest, duel.Guest.Match.Sync);
         duel.Lay("2 2");
-        var hold = guest.Match.Effects.Hold(guest.Match.Grid);
+        var hold = isPhaseHeldBack ? null : guest.Match.Effects.Hold(guest.Match.Grid);
+        if (isPhaseHeldBack)
+        {
+            sync.BlockPlayerPhase();
+        }
 
         host.Drag((0, 0), (1, 0));
         duel.World.RunFor(4);
-        var finished = host.Services.Rooms.LocalPlayer.Properties.GetText(Constants.Key.TurnFinished);
-        Assert.Equal(Constants.Key.True, finished);
+        var finished = duel.Games.Select(static game => Finished(game)).ToArray();
+        Assert.Equal([true, isPhaseHeldBack], finished);
         Assert.All(duel.Games, game => Assert.Equal(host.Me.PlayerKey, game.Match.Director.CurrentPlayer!.PlayerKey));
 
-        hold.Dispose();
+        hold?.Dispose();
+        if (isPhaseHeldBack)
+        {
+            sync.BlockPlayerPhase();
+            sync.SetLocalPlayerInPhase(GamePhases.Executing);
+        }
+
         duel.RunUntilControlReturns();
         Assert.Same(guest, duel.OnTurn);
         duel.AssertInStep();
+
+        static bool Finished(TestGame game) =>
+            game.Services.Rooms.LocalPlayer.Properties.GetText(Constants.Key.TurnFinished) == Constants.Key.True;
     }
 
     [Theory]
