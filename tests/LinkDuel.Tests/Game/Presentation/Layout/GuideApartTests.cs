@@ -5,6 +5,7 @@ using LinkDuel.Game.Tutorial;
 using LinkDuel.Game.Tutorial.Views;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Layout;
+using LinkDuel.Harness.Matches;
 using LinkDuel.Harness.Tutorial;
 
 namespace LinkDuel.Tests.Game.Presentation.Layout;
@@ -42,5 +43,22 @@ public sealed class GuideApartTests : IDisposable
 
         Assert.True(looks > 3);
         Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+    }
+
+    [Fact]
+    public void PraiseLeavesTheGuideAndHisBubbleClear()
+    {
+        var game = world.StartTutorial(TutorialStage.Booster);
+        world.RunUntil(() => game.Bubble is not null);
+        world.RunFor(1);
+
+        game.Match.Hud.Toasts.ShowPraise(5);
+        world.RunFor(0.5);
+
+        var praise = Assert.Single(game.Match.Hud.Toasts.All, toast => toast.IsShowing);
+        var extent = ScreenRect.Of(praise.Parent!, praise.Extent);
+        var bubble = game.Bubble!;
+        Assert.False(ScreenRect.Of(bubble.Paper).Meets(extent));
+        Assert.False(ScreenRect.Of(bubble.Parent!.Find<SkeletonAnimator>()!.Figure).Meets(extent));
     }
 }
