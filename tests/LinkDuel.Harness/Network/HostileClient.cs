@@ -37,9 +37,16 @@ public sealed class HostileClient : IDisposable
 
     /// <summary>Opens the WebSocket of the server's room service.</summary>
     /// <param name="from">A loopback address to connect from, such as 127.0.0.2, which the server counts apart.</param>
-    public static async Task<HostileClient> ConnectAsync(Uri server, IPAddress? from = null)
+    /// <param name="receiveBufferBytes">A small one stands for a slow reader, whose unread bytes pile up sooner.</param>
+    public static async Task<HostileClient> ConnectAsync(
+        Uri server, IPAddress? from = null, int? receiveBufferBytes = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        if (receiveBufferBytes is { } bytes)
+        {
+            socket.ReceiveBufferSize = bytes;
+        }
+
         var client = new HostileClient(socket);
         try
         {
@@ -59,9 +66,14 @@ public sealed class HostileClient : IDisposable
 
     /// <summary>Connects as the player and waits for the welcome.</summary>
     public static async Task<HostileClient> SignInAsync(
-        Uri server, string playerId, string token, IPAddress? from = null, string version = "1.0")
+        Uri server,
+        string playerId,
+        string token,
+        IPAddress? from = null,
+        string version = "1.0",
+        int? receiveBufferBytes = null)
     {
-        var client = await ConnectAsync(server, from);
+        var client = await ConnectAsync(server, from, receiveBufferBytes);
         client.Send(new Hello(version, playerId, token));
         await client.ExpectAsync<Welcome>();
         return client;

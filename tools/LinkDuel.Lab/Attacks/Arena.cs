@@ -7,6 +7,11 @@ namespace LinkDuel.Lab.Attacks;
 /// <summary>A real server process on loopback for one attack, and the accounts that the attack signs in with.</summary>
 internal sealed class Arena : IDisposable
 {
+    /// <summary>The application version that every client of the attacks speaks.</summary>
+    public const string Version = "attack";
+
+    private const int SlowReaderBufferBytes = 4096;
+
     private readonly DirectoryInfo data;
     private int accounts;
 
@@ -50,16 +55,22 @@ internal sealed class Arena : IDisposable
         return (caller.PlayerId, caller.RoomToken());
     }
 
+    /// <summary>Signs one in from the address.</summary>
+    public Task<HostileClient> SignInAsync((string PlayerId, string Token) player, IPAddress from) =>
+        HostileClient.SignInAsync(Address, player.PlayerId, player.Token, from, Version);
+
     /// <summary>Signs in many at once, a few at a time, as the backend takes one request at a time anyway.</summary>
-    public async Task<List<AttackClient>> SignInAsync(
+    /// <param name="willRead">False for those that will not read: they get a small socket buffer.</param>
+    public async Task<List<HostileClient>> SignInAsync(
         int count, string role, Func<int, IPAddress> from, bool willRead = true)
     {
-        var clients = new AttackClient[count];
+        var clients = new HostileClient[count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = 16 };
         await Parallel.ForAsync(0, count, options, async (index, _) =>
         {
             var (playerId, token) = NewPlayer(role);
-            clients[index] = await AttackClient.SignInAsync(Address, playerId, token, from(index), willRead);
+            clients[index] = await HostileClient.SignInAsync(
+                Address, playerId, token, from(index), Version, willRead ? null : SlowReaderBufferBytes);
         });
         return [.. clients];
     }

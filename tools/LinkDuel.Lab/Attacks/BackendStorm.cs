@@ -59,7 +59,7 @@ internal static class BackendStorm
             foreach (var (playerId, token) in newcomers)
             {
                 var asked = Stopwatch.StartNew();
-                using (await AttackClient.SignInAsync(arena.Address, playerId, token, IPAddress.Loopback))
+                using (await arena.SignInAsync((playerId, token), IPAddress.Loopback))
                 {
                     signIns.Add(asked.Elapsed.TotalMilliseconds);
                 }

@@ -21,16 +21,16 @@ internal static class DirectoryFill
         verdict.Figure($"{Accounts:N0} accounts from one address made {created:N0} rooms in {clock.Elapsed.TotalSeconds:F1} s");
 
         var (host, guest) = (arena.NewPlayer("host"), arena.NewPlayer("guest"));
-        using var hosting = await AttackClient.SignInAsync(arena.Address, host.PlayerId, host.Token, Arena.Loopback(10, 0));
-        using var joining = await AttackClient.SignInAsync(arena.Address, guest.PlayerId, guest.Token, Arena.Loopback(10, 1));
+        using var hosting = await arena.SignInAsync(host, Arena.Loopback(10, 0));
+        using var joining = await arena.SignInAsync(guest, Arena.Loopback(10, 1));
         var duel = new RoomOptions { MaxPlayers = 2 }.ToProperties();
-        await hosting.SendAsync(new EnterRoom(EntryMode.Create, "honest duel", duel, []));
-        var hosted = await hosting.ExpectAsync<Message>();
-        await joining.SendAsync(new EnterRoom(EntryMode.Join, "honest duel", [], []));
-        var joined = await joining.ExpectAsync<Message>();
+        hosting.Send(new EnterRoom(EntryMode.Create, "honest duel", duel, []));
+        var hosted = await hosting.NextAsync();
+        joining.Send(new EnterRoom(EntryMode.Join, "honest duel", [], []));
+        var joined = await joining.NextAsync();
         verdict.Check(
             "an honest pair creates its room and meets in it",
             hosted is RoomEntered && joined is RoomEntered,
-            $"the host got {hosted.GetType().Name}, the guest {joined.GetType().Name}");
+            $"the host got {hosted?.GetType().Name}, the guest {joined?.GetType().Name}");
     }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using LinkDuel.Harness;
+using LinkDuel.Harness.Network;
 using LinkDuel.Network.Rooms;
 using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Wire;
@@ -31,11 +34,11 @@ internal static class ListAmplifier
             for (var room = 0; room < RoomsEach; room++)
             {
                 // The last room is kept, so that its listed keys can be changed over and over.
-                await attacker.SendAsync(new EnterRoom(EntryMode.Create, $"wide {index}.{room}", WideRoom(), []));
+                attacker.Send(new EnterRoom(EntryMode.Create, $"wide {index}.{room}", WideRoom(), []));
                 await attacker.ExpectAsync<RoomEntered>();
                 if (room < RoomsEach - 1)
                 {
-                    await attacker.SendAsync(new LeaveRoom(KeepSeat: false));
+                    attacker.Send(new LeaveRoom(KeepSeat: false));
                     await attacker.ExpectAsync<RoomLeft>();
                 }
             }
@@ -48,33 +51,34 @@ internal static class ListAmplifier
             NonReaders, "stalled", index => Arena.Loopback(6, index), willRead: false);
         foreach (var stalled in nonReaders)
         {
-            await stalled.SendAsync(new JoinLobby(RoomClient.DefaultLobby));
+            stalled.Send(new JoinLobby(RoomClient.DefaultLobby));
         }
 
         var reader = (await arena.SignInAsync(1, "reader", _ => Arena.Loopback(5, 100)))[0];
-        await reader.SendAsync(new JoinLobby(RoomClient.DefaultLobby));
+        reader.Send(new JoinLobby(RoomClient.DefaultLobby));
         var list = await reader.ExpectAsync<RoomList>();
+        var listBytes = new WireWriter().Message(list).Length;
         verdict.Check(
             "a whole room list fits in one frame",
-            reader.LargestFrame <= RoomLimits.MaxFrameBytes,
-            $"{list.Rooms.Count} rooms in {reader.LargestFrame:N0} bytes");
+            listBytes <= RoomLimits.MaxFrameBytes,
+            $"{list.Rooms.Count} rooms in {listBytes:N0} bytes");
 
         var peak = idle;
         var (readerGot, readerDropped) = (0, false);
         var rounds = 0;
         var figures = await honest.MeasureWhileAsync(async () =>
         {
-            var reading = reader.DrainAsync(FloodTime);
+            var reading = DrainAsync(reader, FloodTime);
             for (var tick = 0; tick < FloodTime.TotalSeconds * 2; tick++)
             {
                 // Every change of a listed key sends the list to the whole lobby at the next update.
                 var changes = new PropertyTable { ["k0"] = new string('x', 90) + tick };
-                await Task.WhenAll(attackers.Select(attacker =>
-                    attacker.TrySendAsync(new SetProperties(SetProperties.OfRoom, changes))));
+                attackers.ForEach(attacker => attacker.Send(new SetProperties(SetProperties.OfRoom, changes)));
+
                 // Each asks for lists as often as its allowance lets it, and reads none of them.
-                await Task.WhenAll(nonReaders.Select(stalled => stalled.TrySendAsync(
-                    [new Ping(tick), .. Enumerable.Repeat(new ListRooms(RoomClient.DefaultLobby), ListsPerRound)])));
-                await reader.TrySendAsync(new Ping(tick));
+                Message[] asking = [new Ping(tick), .. Enumerable.Repeat(new ListRooms(RoomClient.DefaultLobby), ListsPerRound)];
+                nonReaders.ForEach(stalled => stalled.Send(asking));
+                reader.Send(new Ping(tick));
                 peak = Math.Max(peak, arena.MemoryMegabytes);
                 rounds++;
                 await Task.Delay(500);
@@ -96,6 +100,30 @@ internal static class ListAmplifier
             $"memory within {MemoryMarginMegabytes} MB of before, {MemoryGrace.TotalSeconds} s after the attackers go",
             settled is not null,
             settled is { } time ? $"{arena.MemoryMegabytes:F0} MB after {time.TotalSeconds:F0} s" : $"{arena.MemoryMegabytes:F0} MB");
+    }
+
+    /// <summary>Reads for the given time; says how many messages came, and whether the server closed first.</summary>
+    private static async Task<(int Messages, bool IsDropped)> DrainAsync(HostileClient client, TimeSpan time)
+    {
+        var (clock, count) = (Stopwatch.StartNew(), 0);
+        try
+        {
+            while (clock.Elapsed < time)
+            {
+                if (await client.NextAsync(time - clock.Elapsed) is null)
+                {
+                    return (count, true);
+                }
+
+                count++;
+            }
+        }
+        catch (HarnessException)
+        {
+            // Nothing more came in the time.
+        }
+
+        return (count, false);
     }
 
     /// <summary>A room whose creator's whole share of properties is listed in the lobby.</summary>

@@ -39,12 +39,12 @@ internal static class ListsUnderLock
         var answers = new List<double>();
         var figures = await honest.MeasureWhileAsync(() => Task.WhenAll(listers.Select(async lister =>
         {
-            await lister.SendAsync(new JoinLobby(RoomClient.DefaultLobby));
+            lister.Send(new JoinLobby(RoomClient.DefaultLobby));
             await lister.ExpectAsync<RoomList>();
             for (var listing = Stopwatch.StartNew(); listing.Elapsed < ListingTime;)
             {
                 var asked = Stopwatch.StartNew();
-                await lister.SendAsync(new ListRooms(RoomClient.DefaultLobby));
+                lister.Send(new ListRooms(RoomClient.DefaultLobby));
                 await lister.ExpectAsync<RoomList>();
                 lock (answers)
                 {
@@ -76,10 +76,9 @@ internal static class ListsUnderLock
         await Parallel.ForAsync(0, accounts, options, async (index, _) =>
         {
             var (playerId, token) = arena.NewPlayer("filler");
-            using var filler = await AttackClient.SignInAsync(
-                arena.Address, playerId, token, from(index));
+            using var filler = await arena.SignInAsync((playerId, token), from(index));
             var room = new RoomOptions { EmptyRoomTtl = RoomLimits.MaxTtlMilliseconds }.ToProperties();
-            await filler.SendAsync([.. Enumerable.Range(0, RoomsPerAccount).SelectMany(number => new Message[]
+            filler.Send([.. Enumerable.Range(0, RoomsPerAccount).SelectMany(number => new Message[]
             {
                 new EnterRoom(EntryMode.Create, $"filler {index}.{number}", room, []),
                 new LeaveRoom(KeepSeat: false),
@@ -87,7 +86,7 @@ internal static class ListsUnderLock
             var entered = 0;
             for (var left = 0; left < RoomsPerAccount;)
             {
-                switch (await filler.ExpectAsync<Message>())
+                switch (await filler.NextAsync())
                 {
                     case RoomEntered:
                         entered++;
@@ -95,6 +94,8 @@ internal static class ListsUnderLock
                     case RoomLeft:
                         left++;
                         break;
+                    case null:
+                        throw new IOException("A filler was dropped.");
                 }
             }
 
