@@ -26,6 +26,7 @@ public sealed class Stage : IDisposable
         Nodes = new NodeRegistry(this);
         Scenes = new SceneManager(this);
         Input = new InputState(this);
+        Scenes.Root.Add(Rehearsal);
         renderer = new Renderer(this);
     }
 
@@ -64,6 +65,9 @@ public sealed class Stage : IDisposable
     public InputState Input { get; }
 
     public Viewport Viewport { get; } = new();
+
+    /// <summary>What is drawn where nobody sees it, before it is first shown.</summary>
+    public Rehearsal Rehearsal { get; } = new();
 
     /// <summary>Advances the game by <see cref="Clock.StepSeconds"/>.</summary>
     public void Step()

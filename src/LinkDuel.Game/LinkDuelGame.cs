@@ -1,4 +1,5 @@
 using LinkDuel.Game.DevTools;
+using LinkDuel.Game.Presentation;
 using LinkDuel.Game.Scenes;
 
 namespace LinkDuel.Game;
@@ -23,6 +24,7 @@ public sealed class LinkDuelGame : IDisposable
         Stage.Scenes.Register(Constants.Scenes.Loading, () => new LoadingScene(Services));
         Stage.Scenes.Register(Constants.Scenes.MainMenu, () => new MenuScene(Services));
         Stage.Scenes.Register(Constants.Scenes.MultiplayerGame, () => new MatchScene(Services));
+        Stage.Rehearsal.Plan(rehearsal => Rehearsals.Stage(rehearsal, Services));
         Stage.Scenes.Load(Constants.Scenes.Preloader);
     }
 

@@ -155,6 +155,21 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Sends what has been drawn so far to the graphics, which is when it makes the programs it needs.</summary>
+    internal void Submit(GRContext? graphics)
+    {
+        batch?.Flush();
+        graphics?.Flush(submit: false);
+    }
+
+    /// <summary>Clears the canvas for the frame again.</summary>
+    internal void Clear()
+    {
+        Canvas.ResetMatrix();
+        isPlaced = false;
+        canvas!.Clear(SKColors.Black);
+    }
+
     internal void MoveTo(Matrix3x2 toPixels, Color inherited) =>
         (matrix, tint, isPlaced) = (toPixels, inherited, false);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using LinkDuel.Engine.Scenes;
 using SkiaSharp;
@@ -7,8 +8,19 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>Draws a stage's tree on any Skia canvas: the window's, or a bitmap's in a test.</summary>
 internal sealed class Renderer(Stage stage) : IDisposable
 {
+    /// <summary>What a frame may spend on rehearsing, which is enough for a few new shader programs.</summary>
+    private static readonly TimeSpan RehearsalBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Nodes rehearsed between two looks at the clock: the cost of a new program shows when they are sent.</summary>
+    private const int RehearsedAtOnce = 4;
+
+    /// <summary>A rehearsed node is drawn translucent as well as opaque, as the two are drawn by different programs.</summary>
+    private const float RehearsedFade = 0.5f;
+
     private readonly LayerList layers = new();
+    private readonly List<(Node Node, Matrix3x2 Matrix, Color Tint)> unrehearsed = [];
     private Painter? painter;
+    private bool isOpened;
 
     /// <summary>
     /// The node that hides all before it, until the walk gets there; and the clip to its hole, if any.
@@ -25,6 +37,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         painter.BeginFrame(canvas, waitsForArt);
+        Rehearse(painter, graphics);
         var toPixels = stage.Viewport.Matrix;
         var tops = layers.Collect(stage.Scenes.Root);
         if (Covers.Frontmost(tops, stage.Viewport) is { } cover)
@@ -37,10 +50,134 @@ internal sealed class Renderer(Stage stage) : IDisposable
             Draw(painter, top, (top.Parent?.ScreenMatrix ?? Matrix3x2.Identity) * toPixels, ScreenTintOf(top.Parent));
         }
 
+        var rehearsal = stage.Rehearsal;
+        rehearsal.CountFrame();
+        rehearsal.IsHidingNew = unrehearsed.Count > 0;
+        if (rehearsal.IsWatched)
+        {
+            CollectActs(toPixels);
+        }
+        else
+        {
+            unrehearsed.Clear();
+        }
+
         painter.EndFrame();
     }
 
     public void Dispose() => painter?.Dispose();
+
+    /// <summary>The colour of a node being rehearsed, which shows it however faded it is now.</summary>
+    private static Color RehearsedTint(Node node) => node.Color.WithAlpha(1);
+
+    private static bool HasUnrehearsed(Node node)
+    {
+        if (node.IsActiveInTree && !node.IsRehearsed)
+        {
+            return true;
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (HasUnrehearsed(child))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Draws what the last frame found unrehearsed, until the budget is spent, and then clears the canvas for the
+    /// frame. It is drawn on the window's own canvas, as a program is made for the surface that it draws on.
+    /// </summary>
+    private void Rehearse(Painter painter, GRContext? graphics)
+    {
+        if (unrehearsed.Count == 0)
+        {
+            return;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var drawn = 0;
+        foreach (var (node, matrix, tint) in unrehearsed)
+        {
+            if (node.IsDestroyed || node.IsRehearsed)
+            {
+                continue;
+            }
+
+            if (drawn > 0 && drawn % RehearsedAtOnce == 0)
+            {
+                painter.Submit(graphics);
+                if (clock.Elapsed > RehearsalBudget)
+                {
+                    break;
+                }
+            }
+
+            node.IsRehearsed = true;
+            drawn++;
+            foreach (var alpha in (ReadOnlySpan<float>)[1, RehearsedFade])
+            {
+                painter.MoveTo(matrix, tint.WithAlpha(tint.A * alpha));
+                var scope = node.Material is not null ? painter.Save() : default(Painter.Scope?);
+                node.Material?.Apply(painter, node.Size);
+                stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
+                scope?.Dispose();
+            }
+        }
+
+        painter.Submit(graphics);
+        painter.Clear();
+        unrehearsed.Clear();
+    }
+
+    /// <summary>Finds the nodes of the acts that are still to be drawn, and ends the acts that have been.</summary>
+    private void CollectActs(Matrix3x2 toPixels)
+    {
+        var rehearsal = stage.Rehearsal;
+        if (!isOpened)
+        {
+            isOpened = true;
+            rehearsal.Open();
+            return;
+        }
+
+        foreach (var act in rehearsal.Acts.ToArray())
+        {
+            if (HasUnrehearsed(act))
+            {
+                CollectAct(act, toPixels, Color.White);
+            }
+            else
+            {
+                act.Destroy();
+            }
+        }
+    }
+
+    private void CollectAct(Node node, Matrix3x2 parentMatrix, Color parentTint)
+    {
+        if (!node.IsActiveInTree)
+        {
+            return;
+        }
+
+        // Something that grows from nothing is rehearsed at its full size.
+        var local = node.LocalMatrix.GetDeterminant() == 0 ? Matrix3x2.CreateTranslation(node.Position) : node.LocalMatrix;
+        var (matrix, tint) = (local * parentMatrix, parentTint * RehearsedTint(node));
+        if (!node.IsRehearsed)
+        {
+            unrehearsed.Add((node, matrix, tint));
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            CollectAct(child, matrix, tint);
+        }
+    }
 
     private static Color TintOf(Node node) => node.Color.WithAlpha(node.Color.A * node.Alpha);
 
@@ -77,7 +214,12 @@ internal sealed class Renderer(Stage stage) : IDisposable
         node.Material?.Apply(painter, node.Size);
         if (hidden is not { Hole: null })
         {
+            node.IsRehearsed = true;
             stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
+        }
+        else if (!node.IsRehearsed)
+        {
+            unrehearsed.Add((node, matrix, tint));
         }
 
         if (node.ClipsChildren)

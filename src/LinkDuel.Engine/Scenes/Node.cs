@@ -108,6 +108,9 @@ public class Node : IEnumerable<Node>, ITweenTarget
 
     Tween? ITweenTarget.Predecessor => null;
 
+    /// <summary>Whether this node has been drawn where nobody saw it, before it was first shown.</summary>
+    internal bool IsRehearsed { get; set; }
+
     /// <summary>Whether a scroll view has moved this node out of its window, so that drawing may skip it.</summary>
     internal bool IsScrolledAway { get; set; }
 

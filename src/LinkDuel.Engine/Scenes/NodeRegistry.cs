@@ -14,11 +14,19 @@ public sealed class NodeRegistry(Stage stage)
     public T? Single<T>()
         where T : Node => (T?)singles.GetValueOrDefault(typeof(T)).OrNull();
 
-    /// <summary>Makes a node the single instance of its type. A second copy gives way: it is destroyed.</summary>
+    /// <summary>
+    /// Makes a node the single instance of its type. A second copy gives way: it is destroyed. A copy that is being
+    /// rehearsed is no instance at all, and stays.
+    /// </summary>
     /// <returns>Whether the node is the single instance.</returns>
     public bool Claim<T>(T node)
         where T : Node
     {
+        if (node.IsRehearsing())
+        {
+            return false;
+        }
+
         if (Single<T>() is { } first && first != node)
         {
             node.Destroy();

@@ -44,6 +44,9 @@ public static class NodeSearch
     public static bool IsOnScreen(this Node node) => node.IsShown() && (node.Parent?.IsOnScreen() ?? true);
 
     /// <summary>Whether the node is on the screen if its parent is.</summary>
+    /// <summary>Whether the node belongs to what is drawn where nobody sees it, before it is first shown.</summary>
+    public static bool IsRehearsing(this Node node) => node is Drawing.Rehearsal || node.Parent?.IsRehearsing() == true;
+
     internal static bool IsShown(this Node node) => node is { IsActiveInTree: true, Visible: true, Alpha: > 0 };
 
     private static void Collect<T>(Node node, List<T> found, bool shownOnly)

@@ -38,6 +38,6 @@ public sealed class MenuScene : Node
 
         Add(new TutorialLauncher(services, lobby));
         Add(new LoadingCanvas());
-        Add(new SceneTransition(services.Prefabs.Backdrops.Default));
+        Add(new SceneTransition(services.Prefabs.Backdrops.Default) { IsCarriedOver = true });
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using LinkDuel.Game.Match;
+using LinkDuel.Game.PowerUps.Boosters;
 using LinkDuel.Game.PowerUps.Boosters.Billiards;
 using LinkDuel.Game.PowerUps.Boosters.ItemDrop;
 using LinkDuel.Game.PowerUps.Boosters.Lightning;
@@ -30,6 +31,9 @@ public abstract record EffectTemplate : IChecked
 
     /// <summary>Whether the effect does nothing without the tile that it is aimed at, which a booster never gives.</summary>
     public virtual bool NeedsTile => false;
+
+    /// <summary>The show that the effect puts on, as it looks when it begins; null for an effect without one.</summary>
+    public virtual BoosterShow? CreateShow(PrefabsCollection prefabs) => null;
 
     /// <summary>Makes the object for one firing.</summary>
     public abstract BoardEffect Create(MatchContext match);

@@ -8,5 +8,7 @@ public static class NodeSounds
     public static void PlaySound(this Node node, SoundScriptable? sound, float pitch) =>
         AudioOf(node)?.PlayOneShot(sound, pitch);
 
-    private static AudioManager? AudioOf(Node node) => node.Stage.Nodes.Single<AudioManager>();
+    /// <summary>A rehearsal is silent.</summary>
+    private static AudioManager? AudioOf(Node node) =>
+        node.IsRehearsing() ? null : node.Stage.Nodes.Single<AudioManager>();
 }

@@ -15,9 +15,10 @@ namespace LinkDuel.Lab.Benchmarks.Frames;
 internal sealed class FrameRecorder
 {
     public const string Heading =
-        "                         frames    p50    p99  worst  over 50  a scene's first  CPU a frame, all threads";
+        "                         frames    p50    p99  worst  over 33  of which a scene's first  CPU a frame, all threads";
 
-    private const double StutterMilliseconds = 50;
+    /// <summary>Two frames of the display: a frame that takes longer is seen to stutter.</summary>
+    private const double StutterMilliseconds = 33;
 
     private readonly StepPacer pacer = new(TimeSpan.FromSeconds(1) / Clock.StepsPerSecond);
     private readonly Stopwatch time = Stopwatch.StartNew();
@@ -27,6 +28,7 @@ internal sealed class FrameRecorder
     private readonly GameWindow window;
     private TimeSpan stepBegan;
     private Node? scene;
+    private bool isStarted;
 
     public FrameRecorder(TestGame game, GameWindow window)
     {
@@ -42,12 +44,13 @@ internal sealed class FrameRecorder
         firstFrames.Clear();
         var cpu = Environment.CpuUsage.TotalTime;
         play();
+        frames.AddRange(firstFrames);
         var cpuPerFrame = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / frames.Count;
         frames.Sort();
         Console.WriteLine(
             $"  {what,-22}{frames.Count,7}{frames[frames.Count / 2],7:F1}{frames[frames.Count * 99 / 100],7:F1}"
             + $"{frames[^1],7:F1}{frames.Count(static frame => frame > StutterMilliseconds),9}"
-            + $"{firstFrames.DefaultIfEmpty().Max(),17:F0}{cpuPerFrame,13:F1}");
+            + $"{firstFrames.Count(static frame => frame > StutterMilliseconds),26}{cpuPerFrame,26:F1}");
     }
 
     private void AwaitStep()
@@ -66,6 +69,12 @@ internal sealed class FrameRecorder
         window.Present((canvas, size) => game.Stage.Draw(canvas, size.Width, size.Height, waitsForArt: scene is null));
         var isFirst = scene != game.Stage.Scenes.Current;
         scene = game.Stage.Scenes.Current;
-        (isFirst ? firstFrames : frames).Add((time.Elapsed - stepBegan).TotalMilliseconds);
+        // The splash's first frame waits for its pictures, and is all that the player sees of the start.
+        if (isStarted)
+        {
+            (isFirst ? firstFrames : frames).Add((time.Elapsed - stepBegan).TotalMilliseconds);
+        }
+
+        isStarted = true;
     }
 }

@@ -48,8 +48,8 @@ internal static class StartupBench
             "dotnet", [typeof(GameLoop).Assembly.Location, "--data-dir", data, "--profile", ProfileName]);
         try
         {
-            var (firstFrame, menu) =
-                (SecondsUntil(Constants.Scenes.Preloader), SecondsUntil(Constants.Scenes.MainMenu));
+            var firstFrame = SecondsUntil($"Showing the scene {Constants.Scenes.Preloader}.");
+            var menu = SecondsUntil($"Lifted the splash off the scene {Constants.Scenes.MainMenu}.");
             Thread.Sleep(StayInMenu);
             game.Refresh();
             Console.WriteLine(
@@ -61,13 +61,13 @@ internal static class StartupBench
             game.WaitForExit();
         }
 
-        double SecondsUntil(string scene)
+        double SecondsUntil(string line)
         {
-            while (!File.ReadAllText(log).Contains($"Showing the scene {scene}.", StringComparison.Ordinal))
+            while (!File.ReadAllText(log).Contains(line, StringComparison.Ordinal))
             {
                 if (game.HasExited || clock.Elapsed > Patience)
                 {
-                    throw new HarnessException($"The scene {scene} never came.\n{File.ReadAllText(log)}");
+                    throw new HarnessException($"The log never said \"{line}\"\n{File.ReadAllText(log)}");
                 }
 
                 Thread.Sleep(10);

@@ -30,6 +30,8 @@ public sealed record BilliardDropTemplate : EffectTemplate
     public override bool NeedsTile => !SpawnOnRandomTile;
 
     public override BoardEffect Create(MatchContext match) => new SpawnBilliardBall(match, this);
+
+    public override BoosterShow CreateShow(PrefabsCollection prefabs) => new BilliardAnimation(Figure);
 }
 
 /// <summary>The billiard booster: one firing of a <see cref="BilliardDropTemplate"/>.</summary>

@@ -40,4 +40,6 @@ public sealed record ItemDropTemplate : EffectTemplate
     public override bool NeedsTile => !SpawnOnRandomTile;
 
     public override BoardEffect Create(MatchContext match) => new SpecialSpawnItems(match, this);
+
+    public override BoosterShow CreateShow(PrefabsCollection prefabs) => new AirshipShow(Figure);
 }

@@ -32,6 +32,8 @@ public sealed record LightningTemplate : EffectTemplate
 
     public override BoardEffect Create(MatchContext match) => new BoosterZeus(match, this);
 
+    public override BoosterShow? CreateShow(PrefabsCollection prefabs) => Figure is { } god ? new CanvasZeus(god) : null;
+
     public override void Check(ContentReader content) =>
         content.Check(NumberOfBolts > 0 && BoltSpeed > 0, "the lightning needs bolts that move");
 }

@@ -23,6 +23,9 @@ public sealed record SlotMachineTemplate : EffectTemplate
 
     public override BoardEffect Create(MatchContext match) => new SlotMachine(match, this);
 
+    public override BoosterShow CreateShow(PrefabsCollection prefabs) =>
+        new SlotMachineShow(Figure, prefabs.Board.StandardItemTypes[IncludeTypes.FirstOrDefault()].Icon);
+
     public override void Check(ContentReader content) =>
         content.Check(IncludeTypes.All(ItemIndexes.Neutrals.Contains), "includeTypes may list neutral colours only");
 }
