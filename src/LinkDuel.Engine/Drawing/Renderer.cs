@@ -9,7 +9,10 @@ namespace LinkDuel.Engine.Drawing;
 internal sealed class Renderer(Stage stage) : IDisposable
 {
     /// <summary>What a frame may spend on rehearsing, which is enough for a few new shader programs.</summary>
-    private static readonly TimeSpan RehearsalBudget = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan RehearsalBudget = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>What it may spend while a cover hides the scene, as little else is drawn then.</summary>
+    private static readonly TimeSpan CoveredRehearsalBudget = TimeSpan.FromMilliseconds(9);
 
     /// <summary>Nodes rehearsed between two looks at the clock: the cost of a new program shows when they are sent.</summary>
     private const int RehearsedAtOnce = 4;
@@ -21,6 +24,9 @@ internal sealed class Renderer(Stage stage) : IDisposable
     private readonly List<(Node Node, Matrix3x2 Matrix, Color Tint)> unrehearsed = [];
     private Painter? painter;
     private bool isOpened;
+
+    /// <summary>Whether the last frame showed nothing but a cover.</summary>
+    private bool wasCovered;
 
     /// <summary>
     /// The node that hides all before it, until the walk gets there; and the clip to its hole, if any.
@@ -37,10 +43,12 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         painter.BeginFrame(canvas, waitsForArt);
-        Rehearse(painter, graphics);
+        Rehearse(painter, graphics, wasCovered ? CoveredRehearsalBudget : RehearsalBudget);
         var toPixels = stage.Viewport.Matrix;
         var tops = layers.Collect(stage.Scenes.Root);
-        if (Covers.Frontmost(tops, stage.Viewport) is { } cover)
+        var cover = Covers.Frontmost(tops, stage.Viewport);
+        wasCovered = cover is ICover { HoleRadius: <= 0 };
+        if (cover is not null)
         {
             BeginBehind(painter, cover, toPixels);
         }
@@ -92,7 +100,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
     /// Draws what the last frame found unrehearsed, until the budget is spent, and then clears the canvas for the
     /// frame. It is drawn on the window's own canvas, as a program is made for the surface that it draws on.
     /// </summary>
-    private void Rehearse(Painter painter, GRContext? graphics)
+    private void Rehearse(Painter painter, GRContext? graphics, TimeSpan budget)
     {
         if (unrehearsed.Count == 0)
         {
@@ -111,7 +119,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
             if (drawn > 0 && drawn % RehearsedAtOnce == 0)
             {
                 painter.Submit(graphics);
-                if (clock.Elapsed > RehearsalBudget)
+                if (clock.Elapsed > budget)
                 {
                     break;
                 }
