@@ -1,5 +1,6 @@
 using LinkDuel.Game.Match;
 using LinkDuel.Game.Meta.Leagues.Views;
+using LinkDuel.Game.Presentation.Effects;
 
 namespace LinkDuel.Game.Online.Matchmaking;
 
@@ -13,6 +14,8 @@ public sealed class FindingOpponentUI : Control, ICover
     private const float SlideDistance = 520;
     private const float FlipSeconds = 0.35f;
     private const float RevealSeconds = 1.5f;
+    private const float EmblemThrob = 1.12f;
+    private const float EmblemThrobSeconds = 0.3f;
 
     private readonly GameServices services;
     private readonly VersusSide opponent;
@@ -106,7 +109,11 @@ public sealed class FindingOpponentUI : Control, ICover
             rules.Show(services.RuleBook[key ?? ItemKeys.DefaultRuleSet]);
             this.PlaySound("versus");
             opponent.Flip(FlipSeconds, () => opponent.Show(profile));
-            yield return Wait.Seconds(FlipSeconds + RevealSeconds);
+            yield return Wait.Seconds(FlipSeconds);
+
+            // The two face each other for a while, and the screen must not stand still meanwhile.
+            emblem.Throb(EmblemThrob, EmblemThrobSeconds);
+            yield return Wait.Seconds(RevealSeconds);
         }
 
         Hide();
@@ -132,6 +139,7 @@ public sealed class FindingOpponentUI : Control, ICover
     {
         (TakesPointer, cancelButton.Active) = (false, false);
         details.FadeTo(0, 0.1f);
+        emblem.CancelTweens();
         emblem.ScaleTo(0, 0.2f, Ease.InBack);
         opponent.MoveYTo(SlideDistance, SlideSeconds, Ease.InCubic);
         player.MoveYTo(-SlideDistance, SlideSeconds, Ease.InCubic).OnComplete(() => Active = false);
