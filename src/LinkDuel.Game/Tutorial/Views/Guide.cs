@@ -22,7 +22,7 @@ public sealed class Guide : Node
 
     /// <summary>Under a popup's buttons, and in front of its shade.</summary>
     private static readonly Stand BelowPopups =
-        new(new(114, -217), Scale: 0.75f, BubbleWidth: 284, Layers.Tutorial + 60);
+        new(new(115, -217), Scale: 0.72f, BubbleWidth: 284, Layers.Tutorial + 60);
 
     private readonly Node perch = new() { Scale = Vector2.Zero };
     private readonly GuideBubble bubble;

@@ -18,6 +18,7 @@ public sealed class GuideApartTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
+    [InlineData(TutorialStage.Basics)]
     [InlineData(TutorialStage.Booster)]
     [InlineData(TutorialStage.Ability)]
     public void TheGuideAndHisBubbleLeaveEveryWordClear(TutorialStage stage)
