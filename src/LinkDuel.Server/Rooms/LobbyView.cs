@@ -39,11 +39,24 @@ internal sealed class LobbyView
     }
 
     /// <summary>The list for a client.</summary>
-    /// <param name="seated">The visible rooms where the client has a seat. They come first, so that none is cut.</param>
+    /// <param name="seated">
+    /// The visible rooms where the client has a seat. They come first, so that none is cut but from a player with
+    /// seats in more rooms than a frame holds.
+    /// </param>
     public List<ReadOnlyMemory<byte>> For(string userId, IReadOnlyCollection<ListedRoom> seated, double now)
     {
-        var rooms = seated.Select(room => (ReadOnlyMemory<byte>)room.EncodedFor(userId, now)).ToList();
-        var bytes = rooms.Sum(room => room.Length);
+        var rooms = new List<ReadOnlyMemory<byte>>();
+        var bytes = 0;
+        foreach (var room in seated)
+        {
+            var encoded = room.EncodedFor(userId, now);
+            if (bytes + encoded.Length <= MaxListBytes)
+            {
+                rooms.Add(encoded);
+                bytes += encoded.Length;
+            }
+        }
+
         foreach (var room in shownToAll)
         {
             if (!seated.Contains(room) && bytes + room.Encoded.Length <= MaxListBytes)

@@ -28,6 +28,9 @@ internal sealed class RoomDirectory(int roomsPerAddress)
     private readonly Dictionary<(string Version, string Name), Entry> rooms = [];
     private readonly Dictionary<(string Version, string Lobby), Dictionary<string, Entry>> lobbies = [];
     private readonly Dictionary<string, List<Entry>> enteredBy = [];
+
+    /// <summary>Each lobby's rooms with an active player: the only ones that a random join can land in.</summary>
+    private readonly Dictionary<(string Version, string Lobby), HashSet<Entry>> occupied = [];
     private readonly List<Entry> sweepOrder = [];
     private readonly Dictionary<string, int> roomsByCreator = [];
     private readonly Dictionary<string, int> roomsByAddress = [];
@@ -39,9 +42,21 @@ internal sealed class RoomDirectory(int roomsPerAddress)
     public Room? Find(ClientSession client, string name, double now) =>
         rooms.TryGetValue((client.AppVersion, name), out var entry) && Sweep(entry, now) ? entry.Room : null;
 
-    public Room? FindWaiting(ClientSession client) => In(client.AppVersion, LobbyOf(client))
-        .Select(entry => entry.Room)
-        .FirstOrDefault(room => room.IsWaitingForPlayers && !room.HasSeatFor(client.UserId));
+    public Room? FindWaiting(ClientSession client)
+    {
+        if (occupied.TryGetValue((client.AppVersion, LobbyOf(client)), out var rooms))
+        {
+            foreach (var entry in rooms)
+            {
+                if (entry.Room.IsWaitingForPlayers && !entry.Room.HasSeatFor(client.UserId))
+                {
+                    return entry.Room;
+                }
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>What the limits count an address as: an IPv4 address, or an IPv6 one's network. Null counts nowhere.</summary>
     public static string? AddressKey(IPAddress? address) => address switch
@@ -92,6 +107,22 @@ internal sealed class RoomDirectory(int roomsPerAddress)
         if (!entered.Contains(entry))
         {
             entered.Add(entry);
+        }
+
+        if (!occupied.TryGetValue((entry.Version, entry.Lobby), out var lively))
+        {
+            occupied.Add((entry.Version, entry.Lobby), lively = []);
+        }
+
+        lively.Add(entry);
+    }
+
+    /// <summary>Notes that the client has left the room, which may have nobody active in it now.</summary>
+    public void Left(Room room, ClientSession client)
+    {
+        if (room.Master == 0 && rooms.TryGetValue((client.AppVersion, room.Name), out var entry))
+        {
+            Unoccupy(entry);
         }
     }
 
@@ -193,9 +224,18 @@ internal sealed class RoomDirectory(int roomsPerAddress)
         return !hasExpired;
     }
 
+    private void Unoccupy(Entry entry)
+    {
+        if (occupied.TryGetValue((entry.Version, entry.Lobby), out var lively) && lively.Remove(entry) && lively.Count == 0)
+        {
+            occupied.Remove((entry.Version, entry.Lobby));
+        }
+    }
+
     private void Remove(Entry entry)
     {
         entry.IsLiving = false;
+        Unoccupy(entry);
         rooms.Remove((entry.Version, entry.Room.Name));
         var lobby = lobbies[(entry.Version, entry.Lobby)];
         lobby.Remove(entry.Room.Name);

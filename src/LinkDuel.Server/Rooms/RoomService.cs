@@ -335,9 +335,14 @@ public sealed class RoomService(
         return error;
     }
 
-    private static void LeaveRoom(ClientSession client, bool keepSeat, double now)
+    private void LeaveRoom(ClientSession client, bool keepSeat, double now)
     {
-        client.Room?.Leave(client, keepSeat, now);
+        if (client.Room is { } room)
+        {
+            room.Leave(client, keepSeat, now);
+            directory.Left(room, client);
+        }
+
         client.Room = null;
     }
 

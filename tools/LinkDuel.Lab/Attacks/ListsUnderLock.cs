@@ -17,8 +17,8 @@ internal static class ListsUnderLock
     private const int TargetRooms = 49_000;
     private const int Listers = 12;
 
-    // Each list counts as 50 messages of the 600 a second that a player may send.
-    private static readonly TimeSpan ListInterval = TimeSpan.FromMilliseconds(90);
+    // A list and a random join count as 50 messages each of the 600 a second that a player may send.
+    private static readonly TimeSpan ListInterval = TimeSpan.FromMilliseconds(180);
     private static readonly TimeSpan ListingTime = TimeSpan.FromSeconds(10);
     private const double HeldUpLimitMilliseconds = 5;
 
@@ -44,8 +44,10 @@ internal static class ListsUnderLock
             for (var listing = Stopwatch.StartNew(); listing.Elapsed < ListingTime;)
             {
                 var asked = Stopwatch.StartNew();
-                lister.Send(new ListRooms(RoomClient.DefaultLobby));
+                // A random join looks through the lobby's rooms as a list does.
+                lister.Send(new ListRooms(RoomClient.DefaultLobby), new EnterRoom(EntryMode.JoinRandom, "", [], []));
                 await lister.ExpectAsync<RoomList>();
+                await lister.ExpectAsync<EntryRefused>();
                 lock (answers)
                 {
                     answers.Add(asked.Elapsed.TotalMilliseconds);
@@ -57,7 +59,8 @@ internal static class ListsUnderLock
         listers.ForEach(lister => lister.Dispose());
 
         answers.Sort();
-        verdict.Figure($"{answers.Count:N0} lists, answered in {answers[answers.Count / 2]:F2} ms at the median");
+        verdict.Figure(
+            $"{answers.Count:N0} lists and random joins, answered in {answers[answers.Count / 2]:F2} ms at the median");
         verdict.Check(
             "the directory is as full as the server lets it be",
             created >= TargetRooms / 2,

@@ -44,7 +44,8 @@ public sealed class Room
     public bool IsVisible => Properties.GetBool(RoomKeys.IsVisible, true);
 
     /// <summary>Whether a random join may land here: someone is waiting, and there is room.</summary>
-    public bool IsWaitingForPlayers => IsVisible && !IsPrivate && IsOpen && !IsFull && Master != Nobody;
+    /// <remarks>The cheapest test first: a random join may look at every room of a lobby.</remarks>
+    public bool IsWaitingForPlayers => Master != Nobody && !IsPrivate && IsVisible && IsOpen && !IsFull;
 
     private PropertyTable Properties => shared.Table;
 
