@@ -2,8 +2,10 @@ using LinkDuel.Desktop.Windowing;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Online.Menu;
+using LinkDuel.Game.Tutorial;
 using LinkDuel.Harness;
 using LinkDuel.Harness.Matches;
+using LinkDuel.Harness.Tutorial;
 
 namespace LinkDuel.Tests.Desktop;
 
@@ -27,6 +29,11 @@ public sealed class ReadableWindowTests
             tooSmall.AddRange(TooSmall(game));
         }
 
+        game.OpenScreen(MenuTab.Leagues);
+        game.Click("LEADERS");
+        world.RunFor(1.5);
+        tooSmall.AddRange(TooSmall(game));
+
         Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall.Distinct()));
     }
 
@@ -36,9 +43,33 @@ public sealed class ReadableWindowTests
         using var duel = Duel.Between();
         duel.World.RunFor(4);
 
-        var tooSmall = duel.Games.SelectMany(TooSmall).Distinct().ToList();
+        var tooSmall = duel.Games.SelectMany(TooSmall).ToList();
+        duel.Host.Match.Director.GiveUp();
+        duel.World.RunFor(7);
+        tooSmall.AddRange(duel.Games.SelectMany(TooSmall));
 
-        Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall));
+        Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall.Distinct()));
+    }
+
+    [Fact]
+    public void EveryWordOfTheTutorialIsReadable()
+    {
+        using var world = new World();
+        var game = world.StartTutorial(TutorialStage.Booster);
+        List<string> tooSmall = [];
+
+        void Look()
+        {
+            // What pops in passes through smaller sizes: only what stays small is too small.
+            world.RunFor(0.5);
+            var small = TooSmall(game).ToList();
+            world.RunFor(0.5);
+            tooSmall.AddRange(TooSmall(game).Intersect(small));
+        }
+
+        new Pupil(game) { BeforeActing = Look }.PlayUntil(() => game.Scene == "Menu");
+
+        Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall.Distinct()));
     }
 
     private static IEnumerable<string> TooSmall(TestGame game) =>
