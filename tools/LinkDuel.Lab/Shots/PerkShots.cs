@@ -68,10 +68,12 @@ internal static class PerkShots
         duel.Host.ArmPerk();
         duel.World.RunFor(0.6);
         album.Take(duel.Host, "perk-armed");
+        album.Take(duel.Guest, "perk-armed-watching");
         duel.Host.Tap((0, 0));
         duel.Host.Click(duel.Host.Opponent.Panel.Ability.Button);
         duel.World.RunFor(0.5);
         album.Take(duel.Host, "perk-refused");
+        album.Take(duel.Guest, "perk-refused-watching");
     }
 
     private static Duel Begin(Kit kit)
