@@ -22,18 +22,41 @@ internal static class Launcher
             using var profile = Profile.Open(options.DataDirectory, options.Profile);
             AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
                 profile.Log.LogCritical(crash.ExceptionObject as Exception, "The game crashed.");
-            Play(options, profile);
+            try
+            {
+                Play(options, profile);
+            }
+            catch (ContentException broken)
+            {
+                profile.Log.LogCritical("{Faults}", broken.Message);
+                throw new StartupException(OneLine(broken, profile));
+            }
+
             return 0;
         }
-        catch (Exception refusal) when (refusal is StartupException or ContentException)
+        catch (StartupException refusal)
         {
             errors.WriteLine(refusal.Message);
             return FailureExitCode;
         }
     }
 
+    /// <summary>The first fault, where the player sees it; the log has them all.</summary>
+    private static string OneLine(ContentException broken, Profile profile)
+    {
+        var first = broken.Faults[0].ReplaceLineEndings(" ");
+        var more = broken.Faults.Count - 1;
+        var rest = more > 0 ? $" ({more} more in {Path.Combine(profile.Folder, "game.log")})" : "";
+        return $"The game's content in {GameContent.DefaultFolder} is broken: {first}{rest}";
+    }
+
     private static void Play(LaunchOptions options, Profile profile)
     {
+        if (!Directory.Exists(GameContent.DefaultFolder))
+        {
+            throw new StartupException($"The game's content is missing: there is no folder {GameContent.DefaultFolder}.");
+        }
+
         var log = profile.Log;
         MemoryTidier.TuneNativeHeap();
 

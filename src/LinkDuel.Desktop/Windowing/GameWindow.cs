@@ -101,11 +101,38 @@ internal sealed unsafe class GameWindow : IDisposable
         // Text input is always on, for key sequences, and must not summon a keyboard on the screen.
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
 
+        PassOverUnreachableWayland();
+
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
             SDL_Quit();
             throw new StartupException("Link Duel needs a display to open its window, and found none.");
         }
+    }
+
+    /// <summary>
+    /// Wayland's library complains on the console when it cannot even look for a compositor, before SDL goes on to the
+    /// next driver. Where that is so, Wayland is left out of the drivers that SDL tries, unless the player chose them.
+    /// </summary>
+    private static void PassOverUnreachableWayland()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var display = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var canLook = Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is { Length: > 0 }
+            || Path.IsPathRooted(display)
+            || Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..];
+        if (canLook || !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+        {
+            return;
+        }
+
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver)
+            .Where(static name => name != "wayland");
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
     }
 }
