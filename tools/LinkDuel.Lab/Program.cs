@@ -2,6 +2,7 @@ using System.CommandLine;
 using LinkDuel.Lab.Attacks;
 using LinkDuel.Lab.Benchmarks;
 using LinkDuel.Lab.Benchmarks.Frames;
+using LinkDuel.Lab.Packaging;
 using LinkDuel.Lab.Shots;
 using LinkDuel.Lab.Soak;
 
@@ -20,6 +21,7 @@ var lab = new RootCommand("The developers' tool of Link Duel.")
     ShotsCommand.Create(),
     SoakCommand.Create(),
     BotsCommand.Create(),
+    PackageCommand.Create(),
 };
 
 return lab.Parse(args).Invoke();

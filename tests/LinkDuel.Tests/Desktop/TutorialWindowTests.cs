@@ -8,16 +8,17 @@ using LinkDuel.Tests.Desktop.RealWindow;
 namespace LinkDuel.Tests.Desktop;
 
 [Collection(RealTime.Collection)]
-public sealed class TutorialWindowTests : IDisposable
+public sealed class TutorialWindowTests
 {
-    private readonly Playground playground = new();
-
-    public void Dispose() => playground.Dispose();
-
-    [WindowFact]
-    public void TheRealMouseDrawsAndExecutesTheFirstForcedLink()
+    [WindowTheory]
+    [InlineData(GameBuild.Sdk)]
+    [InlineData(GameBuild.LinuxArchive)]
+    [InlineData(GameBuild.WindowsArchive)]
+    public void TheRealMouseDrawsAndExecutesTheFirstForcedLink(GameBuild build)
     {
         var (cells, execute, bubbleCorner) = Scout();
+        using var playground = new Playground(build);
+        var shipped = playground.ProgramFiles();
         var game = playground.Open();
         bool IsGuideSpeaking() => game.Screenshot().ColourAt(bubbleCorner) is { Red: > 240, Green: > 240, Blue: > 240 };
         bool IsExecuteOffered() => game.Screenshot().ColourAt(execute) is var colour
@@ -29,7 +30,13 @@ public sealed class TutorialWindowTests : IDisposable
         game.Click(execute);
 
         game.WaitUntil(() => game.Log.Contains("BasicsLesson: step 1"), "the next step");
+        var runtime = game.MappedFiles().Where(static file => Path.GetFileName(file) is "libcoreclr.so" or "coreclr.dll");
         Assert.Equal(0, game.Close());
+
+        Assert.StartsWith(build == GameBuild.Sdk ? Playground.SdkFolder : playground.ProgramFolder, Assert.Single(runtime));
+
+        // It writes nothing beside itself, so it also runs from a folder that it cannot write to.
+        Assert.Equal(shipped, playground.ProgramFiles());
     }
 
     /// <summary>Asks a game without a window where things are, so that the test follows the layout.</summary>

@@ -8,17 +8,14 @@ using SkiaSharp;
 namespace LinkDuel.Tests.Desktop;
 
 [Collection(RealTime.Collection)]
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests
 {
-    private readonly Playground playground = new();
-
-    public void Dispose() => playground.Dispose();
-
     [WindowFact]
     public void TheRealMousePressesPlayThePictureChangesAndTheWindowClosesCleanly()
     {
         var play = PlaceOfMenuButton("PLAY");
         var besideItsWord = play + new Vector2(65, 0);
+        using var playground = new Playground();
         playground.FinishTutorial();
         var game = playground.Open();
         game.WaitForScene(Constants.Scenes.MainMenu);
@@ -34,6 +31,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void WithoutOpenGlOrAnAudioDeviceTheGameStillFillsItsWindowAtAnySize()
     {
+        using var playground = new Playground();
         playground.Environment["SDL_OPENGL_LIBRARY"] = "missing";
         playground.Environment["SDL_AUDIO_DRIVER"] = "missing";
         var game = playground.Open();
@@ -47,9 +45,13 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.Close());
     }
 
-    [WindowFact]
-    public void ASecondWindowOnAProfileIsTurnedAwayUntilTheFirstHasDied()
+    [WindowTheory]
+    [InlineData(GameBuild.Sdk)]
+    [InlineData(GameBuild.LinuxArchive)]
+    [InlineData(GameBuild.WindowsArchive)]
+    public void ASecondWindowOnAProfileIsTurnedAwayUntilTheFirstHasDied(GameBuild build)
     {
+        using var playground = new Playground(build);
         var first = playground.Open("one");
 
         var second = playground.Start("one");
@@ -60,17 +62,73 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, playground.Open("one").Close());
     }
 
-    [WindowFact]
-    public void WithoutADisplayTheProgramSaysSoInOneLine()
+    /// <remarks>Wayland's library is tried first where it is installed, and must not speak either.</remarks>
+    [WindowTheory]
+    [InlineData(GameBuild.Sdk)]
+    [InlineData(GameBuild.LinuxArchive)]
+    [InlineData(GameBuild.WindowsArchive)]
+    public void WithoutADisplayTheProgramSaysSoInOneLine(GameBuild build)
     {
+        using var playground = new Playground(build);
         playground.Environment["DISPLAY"] = null;
         playground.Environment["SDL_VIDEO_DRIVER"] = null;
         playground.Environment["WAYLAND_DISPLAY"] = "missing";
+        playground.Environment["XDG_RUNTIME_DIR"] = null;
 
         var program = playground.Start();
 
         Assert.Equal(1, program.WaitForExit());
-        Assert.Equal("Link Duel needs a display to open its window, and found none.", program.Errors);
+        if (build == GameBuild.WindowsArchive)
+        {
+            // Wine without a display still shows the program a screen, and only its window then fails. A real Windows
+            // always has a screen, so the words that say so are never seen there; the one line is.
+            Assert.StartsWith("No window could be opened: ", program.Errors);
+            Assert.DoesNotContain('\n', program.Errors);
+        }
+        else
+        {
+            Assert.Equal("Link Duel needs a display to open its window, and found none.", program.Errors);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(GameBuild.LinuxArchive)]
+    [InlineData(GameBuild.WindowsArchive)]
+    public void ABuildThatCannotKeepItsProfileOrReadItsContentSaysSoInOneLine(GameBuild build)
+    {
+        using var playground = new Playground(build);
+        Directory.CreateDirectory(playground.DataPathOf("profiles"));
+        File.WriteAllText(playground.DataPathOf("profiles", "one"), "");
+        IsRefused(playground.Start("one"), "The profile cannot be kept in ");
+
+        // The archive is unpacked once for all tests, so it is mended before any other can see it.
+        var content = Path.Combine(playground.ProgramFolder, "content");
+        var tutorial = Path.Combine(content, "tutorial.json");
+        var shipped = File.ReadAllBytes(tutorial);
+        try
+        {
+            File.WriteAllText(tutorial, "{ oops");
+            IsRefused(playground.Start("two"), "The game's content in ");
+
+            Directory.Move(content, content + "-gone");
+            IsRefused(playground.Start("two"), "The game's content is missing: ");
+        }
+        finally
+        {
+            if (Directory.Exists(content + "-gone"))
+            {
+                Directory.Move(content + "-gone", content);
+            }
+
+            File.WriteAllBytes(tutorial, shipped);
+        }
+    }
+
+    private static void IsRefused(ChildProcess program, string start)
+    {
+        Assert.Equal(1, program.WaitForExit());
+        Assert.StartsWith(start, program.Errors);
+        Assert.DoesNotContain('\n', program.Errors);
     }
 
     /// <summary>Asks a game without a window where the button is, so that the test follows the layout.</summary>

@@ -94,6 +94,16 @@ public sealed class RealGame
 
     public void Kill() => process.Kill();
 
+    /// <summary>The files that the running program has mapped into its memory: its libraries among them.</summary>
+    public string[] MappedFiles() =>
+    [
+        .. File.ReadLines($"/proc/{process.Id}/maps")
+            .Select(static line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
+            .Where(static fields => fields is [.., ['/', ..]])
+            .Select(static fields => fields[^1])
+            .Distinct(),
+    ];
+
     private bool FindWindow()
     {
         window = screen.Xdotool($"search --all --onlyvisible --pid {process.Id} --name \"^Link Duel$\"");
