@@ -52,9 +52,10 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options, Profile profile)
     {
-        if (!Directory.Exists(GameContent.DefaultFolder))
+        var folder = GameContent.DefaultFolder;
+        if (!Directory.Exists(folder))
         {
-            throw new StartupException($"The game's content is missing: there is no folder {GameContent.DefaultFolder}.");
+            throw new StartupException($"The game's content is missing: there is no folder {folder}.");
         }
 
         var log = profile.Log;

@@ -30,10 +30,11 @@ public sealed class TutorialWindowTests
         game.Click(execute);
 
         game.WaitUntil(() => game.Log.Contains("BasicsLesson: step 1"), "the next step");
-        var runtime = game.MappedFiles().Where(static file => Path.GetFileName(file) is "libcoreclr.so" or "coreclr.dll");
+        var runtime =
+            game.MappedFiles().Single(static file => Path.GetFileName(file) is "libcoreclr.so" or "coreclr.dll");
         Assert.Equal(0, game.Close());
 
-        Assert.StartsWith(build == GameBuild.Sdk ? Playground.SdkFolder : playground.ProgramFolder, Assert.Single(runtime));
+        Assert.StartsWith(build == GameBuild.Sdk ? Playground.SdkFolder : playground.ProgramFolder, runtime);
 
         // It writes nothing beside itself, so it also runs from a folder that it cannot write to.
         Assert.Equal(shipped, playground.ProgramFiles());

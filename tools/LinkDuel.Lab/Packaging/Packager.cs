@@ -85,8 +85,8 @@ public static class Packager
         publish.WaitForExit();
         if (publish.ExitCode != 0)
         {
-            throw new InvalidOperationException(
-                $"The build for {platform} failed.\n{output.GetAwaiter().GetResult()}{errors.GetAwaiter().GetResult()}");
+            var report = output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult();
+            throw new InvalidOperationException($"The build for {platform} failed.\n{report}");
         }
     }
 
@@ -109,7 +109,8 @@ public static class Packager
             tar.WriteEntry(new PaxTarEntry(TarEntryType.Directory, NameOf(folder) + "/") { Mode = Runnable });
         }
 
-        foreach (var path in Directory.EnumerateFiles(game, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        var files = Directory.EnumerateFiles(game, "*", SearchOption.AllDirectories);
+        foreach (var path in files.Order(StringComparer.Ordinal))
         {
             using var data = File.OpenRead(path);
             var name = Path.GetFileName(path);

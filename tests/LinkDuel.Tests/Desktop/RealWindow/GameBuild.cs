@@ -5,7 +5,7 @@ using LinkDuel.Lab.Packaging;
 
 namespace LinkDuel.Tests.Desktop.RealWindow;
 
-/// <summary>Which program a test plays: the one that the tests are built with, or one that a player downloads.</summary>
+/// <summary>Which program a test plays: the one that the tests are built with, or one that players download.</summary>
 public enum GameBuild
 {
     Sdk,
@@ -17,17 +17,16 @@ public enum GameBuild
 
 /// <summary>
 /// The archives for players, each made and unpacked once for all the tests that play it, the first time one asks.
-/// Both are made then, side by side, and deleted when the tests are over.
+/// Both are made then, side by side, and deleted when the tests in real time are over.
 /// </summary>
 public static class PlayerArchives
 {
-    private static readonly string Root = Directory.CreateTempSubdirectory("linkduel-archives-").FullName;
+    private static readonly Lazy<string> Root =
+        new(static () => Directory.CreateTempSubdirectory("linkduel-archives-").FullName);
     private static readonly Lazy<IReadOnlyDictionary<string, Task<string>>> Unpacking = new(StartUnpacking);
 
-    static PlayerArchives() => AppDomain.CurrentDomain.ProcessExit += (_, _) => CleanUp();
-
     /// <summary>Wine's own Windows, made once: its first start takes long.</summary>
-    public static string WinePrefix => Path.Combine(Root, "wine");
+    public static string WinePrefix => Path.Combine(Root.Value, "wine");
 
     /// <summary>The folder that a player gets by unpacking the archive.</summary>
     /// <remarks>Waits for both, so that no build goes on beside the next test, which plays in real time.</remarks>
@@ -62,8 +61,8 @@ public static class PlayerArchives
 
     private static string MakeAndUnpack(string platform)
     {
-        var archive = Packager.Make(platform, Path.Combine(Root, "archives"), TextWriter.Null);
-        var unpacked = Path.Combine(Root, platform);
+        var archive = Packager.Make(platform, Path.Combine(Root.Value, "archives"), TextWriter.Null);
+        var unpacked = Path.Combine(Root.Value, platform);
         Directory.CreateDirectory(unpacked);
         if (platform == Packager.Windows)
         {
@@ -78,22 +77,36 @@ public static class PlayerArchives
         return Path.Combine(unpacked, Packager.GameFolder);
     }
 
+    /// <summary>
+    /// Makes Wine's Windows, and takes away the debugger that Wine starts for a program that crashes: it would wait
+    /// for a person, holding the program's output open, where a test must see the crash.
+    /// </summary>
     private static void PrepareWine()
     {
-        using var boot = new ChildProcess(new ProcessStartInfo("wineboot", "--init")
+        RunWine("wineboot", "--init");
+        const string Crashes = @"HKLM\Software\Microsoft\Windows NT\CurrentVersion\AeDebug";
+        RunWine("wine", "reg", "delete", Crashes, "/v", "Debugger", "/f");
+    }
+
+    private static void RunWine(string program, params string[] arguments)
+    {
+        using var wine = new ChildProcess(new ProcessStartInfo(program, arguments)
         {
             Environment = { ["WINEPREFIX"] = WinePrefix, ["WINEDEBUG"] = "-all", ["DISPLAY"] = null },
         });
-        Assert.Equal(0, boot.WaitForExit());
+        Assert.Equal(0, wine.WaitForExit());
     }
 
-    private static void CleanUp()
+    /// <summary>Once the tests in real time are over.</summary>
+    internal static void CleanUp()
     {
-        // A build that no test waited for must not write into a folder that is being deleted.
-        if (Unpacking.IsValueCreated)
+        if (!Unpacking.IsValueCreated)
         {
-            Task.WhenAll(Unpacking.Value.Values).ContinueWith(static _ => { }).Wait();
+            return;
         }
+
+        // A build that no test waited for must not write into a folder that is being deleted.
+        Task.WhenAll(Unpacking.Value.Values).ContinueWith(static _ => { }).Wait();
 
         if (Directory.Exists(WinePrefix))
         {
@@ -102,6 +115,6 @@ public static class PlayerArchives
             server.WaitForExit();
         }
 
-        Directory.Delete(Root, recursive: true);
+        Directory.Delete(Root.Value, recursive: true);
     }
 }

@@ -67,7 +67,8 @@ public sealed class Playground : IDisposable
     /// <summary>Starts the real program, which may well refuse to open a window.</summary>
     public ChildProcess Start(string profile = "one", params string[] arguments)
     {
-        var start = Launch(["--data-dir", PathForGame(data.Path), "--profile", profile, .. ServerArguments(), .. arguments]);
+        var start =
+            Launch(["--data-dir", PathForGame(data.Path), "--profile", profile, .. ServerArguments(), .. arguments]);
         start.Environment["DISPLAY"] = screen.Display;
         start.Environment["SDL_VIDEO_DRIVER"] = Build == GameBuild.WindowsArchive ? null : "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -99,12 +100,16 @@ public sealed class Playground : IDisposable
         Build == GameBuild.Sdk ? AppContext.BaseDirectory : Path.GetDirectoryName(PlayerArchives.Program(Build))!;
 
     /// <summary>Each file beside the program, with its size and when it was last written.</summary>
-    public string[] ProgramFiles() =>
-    [
-        .. new DirectoryInfo(ProgramFolder).EnumerateFiles("*", SearchOption.AllDirectories)
-            .Select(file => $"{Path.GetRelativePath(ProgramFolder, file.FullName)} {file.Length} {file.LastWriteTimeUtc:O}")
-            .Order(StringComparer.Ordinal),
-    ];
+    public string[] ProgramFiles()
+    {
+        var folder = ProgramFolder;
+        return
+        [
+            .. new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories)
+                .Select(one => $"{Path.GetRelativePath(folder, one.FullName)} {one.Length} {one.LastWriteTimeUtc:O}")
+                .Order(StringComparer.Ordinal),
+        ];
+    }
 
     /// <summary>A folder as the game names it: Wine shows the whole machine as the drive Z:.</summary>
     public string PathForGame(string path) => Build == GameBuild.WindowsArchive ? "Z:" + path : path;

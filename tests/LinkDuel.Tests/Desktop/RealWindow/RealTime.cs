@@ -4,7 +4,7 @@ namespace LinkDuel.Tests.Desktop.RealWindow;
 
 /// <summary>Waiting, for the few tests whose clock cannot be stepped by hand.</summary>
 [CollectionDefinition(Collection, DisableParallelization = true)]
-public static class RealTime
+public sealed class RealTime : ICollectionFixture<RealTime.Leftovers>
 {
     /// <summary>Tests of this collection run alone, so that no other test starves their games of time.</summary>
     public const string Collection = "Real time";
@@ -26,5 +26,15 @@ public static class RealTime
 
             Thread.Sleep(Pause);
         }
+    }
+
+    private RealTime()
+    {
+    }
+
+    /// <summary>Takes away what the tests of the collection left for each other.</summary>
+    public sealed class Leftovers : IDisposable
+    {
+        public void Dispose() => PlayerArchives.CleanUp();
     }
 }
