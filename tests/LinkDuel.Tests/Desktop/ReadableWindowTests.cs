@@ -9,7 +9,7 @@ using LinkDuel.Harness.Tutorial;
 
 namespace LinkDuel.Tests.Desktop;
 
-/// <summary>In the smallest window there may be, every word on the menu's screens and on the match is readable.</summary>
+/// <summary>In the smallest window there may be, every word of the menu, the match and the tutorial is readable.</summary>
 public sealed class ReadableWindowTests
 {
     private static float PixelsPerUnit =>
