@@ -37,7 +37,7 @@ public sealed class RealMouseTests : IDisposable
     }
 
     /// <summary>The menu answers only once it is connected, so the button is pressed until it does.</summary>
-    private static void StartBotMatch(RealGame game)
+    internal static void StartBotMatch(RealGame game)
     {
         using var world = new World();
         var button = world.Join("Robin").WaitForMenu().FindButton("BOT")!.ScreenPosition;

@@ -91,6 +91,23 @@ public sealed class WindowTests
         }
     }
 
+    /// <summary>The server that a player's build hosts runs on the same trimmed runtime as the rest.</summary>
+    [WindowTheory]
+    [InlineData(GameBuild.LinuxArchive)]
+    [InlineData(GameBuild.WindowsArchive)]
+    public void APlayersBuildHostsItsOwnServerAndPlaysTheBotOnIt(GameBuild build)
+    {
+        using var playground = new Playground(build) { UsesEmbeddedServer = true };
+        playground.FinishTutorial();
+        var game = playground.Open();
+
+        RealMouseTests.StartBotMatch(game);
+
+        RealPlay.WhenTurnsHaveBegun(game);
+        Assert.Contains("Connected to Master Server: local", game.Log);
+        Assert.Equal(0, game.Close());
+    }
+
     [WindowTheory]
     [InlineData(GameBuild.LinuxArchive)]
     [InlineData(GameBuild.WindowsArchive)]
