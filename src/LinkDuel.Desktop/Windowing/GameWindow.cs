@@ -87,7 +87,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private static void StartVideo()
     {
         SDL_SetAppMetadata(Title, null, "linkduel");
-        SoftwareRasterizer.LimitThreads();
 
         // The click that brings the window forward also counts: two windows on one screen take turns.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
