@@ -10,9 +10,11 @@ public sealed class PerkPrompt : Node
     private const string Request = "Tap an item!";
     private const float RefusalSeconds = 0.8f;
 
+    private const float Height = 27;
+
     private static readonly Vector2 Place = new(0, 43);
 
-    private readonly Slab plaque = new(130, 27, Hue.Yellow, 12);
+    private readonly Slab plaque = new(130, Height, Hue.Yellow, 12);
     private readonly Label text = new(Request, TextStyles.Outlined(13));
     private readonly Animator presence;
     private readonly Animator emphasis;
@@ -32,6 +34,9 @@ public sealed class PerkPrompt : Node
             ["ShakeHorizontal"] = () => plaque.Wiggle(12),
         };
     }
+
+    /// <summary>The foot of the plaque, on the screen: the row over the timer is its own while it shows.</summary>
+    public static float Foot => Place.Y - (Height / 2);
 
     public void Show()
     {

@@ -12,9 +12,8 @@ public abstract class PowerSlot : Node
     private readonly Label uses = new("", TextStyles.Outlined(7.5f));
     private readonly Image rays = new("fx/rays", 76) { Active = false };
     private readonly Animator animator;
+    private readonly List<HintTooltip> hints = [];
 
-    /// <summary>A hint hangs below the slot, over the edge of the board, where the bars above keep their words.</summary>
-    private const float HintDrop = 15;
     private const float HintLean = 30;
     private const float HintWidth = 90;
 
@@ -41,10 +40,10 @@ public abstract class PowerSlot : Node
     /// <summary>What the power does, as the end of a sentence.</summary>
     protected string Info { get; private set; } = "";
 
-    /// <summary>Hangs a hint from the slot, leaning towards the edge of the screen.</summary>
+    /// <summary>Hangs a hint below the slot, leaning towards the edge of the screen.</summary>
     protected HintTooltip AddHint(HintTooltip hint)
     {
-        hint.Position = new Vector2(0, -HintDrop);
+        hints.Add(hint);
         (hint.Bubble.PointsUp, hint.Bubble.Lean, hint.Bubble.TextWidth) = (true, Side.At(-HintLean, 0).X, HintWidth);
         return Add(hint);
     }
@@ -52,6 +51,13 @@ public abstract class PowerSlot : Node
     public void Setup(Picture picture, string info) => (icon.Picture, Info) = (picture, info);
 
     public void ShowUses(int count) => (usesBadge.Active, uses.Text) = (count > 0, $"{count}");
+
+    /// <summary>
+    /// The hints hang below the row of the timer, over the edge of the board: the words of the timer, and the plaque
+    /// of an armed perk that shows over them, stay clear whatever the hint says.
+    /// </summary>
+    protected override void Awake() =>
+        hints.ForEach(hint => hint.ScreenPosition = new Vector2(this.ScreenPosition.X, PerkPrompt.Foot));
 
     protected void ShowUsable(bool isUsable)
     {

@@ -1,6 +1,7 @@
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
 using LinkDuel.Game.Board;
+using LinkDuel.Game.Match.Hud.Panels;
 using LinkDuel.Game.Presentation.Characters;
 using LinkDuel.Game.Presentation.Feedback;
 using LinkDuel.Harness;
@@ -15,18 +16,46 @@ namespace LinkDuel.Tests.Game.Presentation.Layout;
 /// </summary>
 public sealed class WordsApartTests
 {
-    [Fact]
-    public void EveryHintOfBothPanelsLeavesTheOtherWordsClear()
+    /// <summary>
+    /// The hints are tried with no perk armed, and under the plaque of the host's armed perk, which asks for a target
+    /// or refuses one, on the host's screen and on the guest's, who sees it too.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, Seat.Host)]
+    [InlineData(true, false, Seat.Host)]
+    [InlineData(true, true, Seat.Host)]
+    [InlineData(true, true, Seat.Guest)]
+    public void EveryHintOfBothPanelsLeavesTheOtherWordsClear(bool isArmed, bool isRefused, Seat screen)
     {
         using var duel = Duel.Between();
-        var game = duel.Host;
+        var game = screen == Seat.Host ? duel.Host : duel.Guest;
+        duel.Lay("150");
         duel.World.RunFor(4);
-        var hints = game.Match.Hud.Interface.FindAll<HintTooltip>();
+        if (isArmed)
+        {
+            duel.Host.ArmPerk();
+            duel.World.RunFor(0.6);
+        }
+
+        // A click gives the slots' hints what they say of their powers, the longest words that hang from the bars.
+        var hud = game.Match.Hud;
+        foreach (var slot in (PowerSlot[])[hud.Mine.Ability, hud.Theirs.Ability, hud.Theirs.Perk])
+        {
+            game.Click(slot.Button);
+        }
+
+        var hints = hud.Interface.FindAll<HintTooltip>();
         Assert.True(hints.Count >= 10);
 
         List<string> covered = [];
         foreach (var (hint, cell) in hints.SelectMany(hint => Places(hint, game)))
         {
+            if (isRefused)
+            {
+                // The billiard ball in the corner is no target for the hammer.
+                duel.Host.Tap((0, 0));
+            }
+
             if (cell is { } square)
             {
                 game.Match.Hud.Mine.Ability.ShowSquareHint((game.Tile(square).ScreenPosition + game.Tile(square + new Cell(1, 1)).ScreenPosition) / 2);
@@ -39,6 +68,8 @@ public sealed class WordsApartTests
             hint.Bubble.Hide();
         }
 
+        var plaque = isRefused ? "Can't tap that!" : "Tap an item!";
+        Assert.Equal(isArmed, game.Shown<Label>().Any(label => label.Text == plaque));
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
