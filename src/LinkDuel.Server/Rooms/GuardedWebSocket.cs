@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace LinkDuel.Server.Rooms;
@@ -31,7 +32,10 @@ internal static class GuardedWebSocket
         context.Response.Headers.Upgrade = "websocket";
         context.Response.Headers.SecWebSocketAccept =
             Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + AcceptSuffix)));
-        var transport = await context.Features.GetRequiredFeature<IHttpUpgradeFeature>().UpgradeAsync();
+        var upgraded = await context.Features.GetRequiredFeature<IHttpUpgradeFeature>().UpgradeAsync();
+        var transport = context.Features.Get<IConnectionTransportFeature>()?.Transport is { } pipe
+            ? new ConnectionPipeStream(pipe)
+            : upgraded;
         var guard = new ClientFrameGuard(transport, maxMessageBytes);
 
         // The protocol has pings of its own.
