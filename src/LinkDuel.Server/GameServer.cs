@@ -69,7 +69,9 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseSockets(sockets =>
         {
             sockets.UnsafePreferInlineScheduling = true;
-            sockets.WaitForDataBeforeAllocatingBuffer = false;
+
+            // A connection that waits holds no buffer: 4 KiB each, where a room of two costs under 50 KiB in all.
+            sockets.WaitForDataBeforeAllocatingBuffer = true;
         });
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
