@@ -11,7 +11,7 @@ namespace LinkDuel.Server.Rooms;
 /// after that it reads nothing more.
 /// </summary>
 /// <param name="maxMessageBytes">The longest message, over all of its fragments.</param>
-internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : Stream
+internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : DuplexStream
 {
     private const int MaxHeaderBytes = 14;
     private const int MaxControlBytes = 125;
@@ -29,20 +29,6 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
 
     /// <summary>Told why, once, when a frame is refused.</summary>
     public Action<string>? Refused { get; set; }
-
-    public override bool CanRead => true;
-
-    public override bool CanWrite => true;
-
-    public override bool CanSeek => false;
-
-    public override long Length => throw new NotSupportedException();
-
-    public override long Position
-    {
-        get => throw new NotSupportedException();
-        set => throw new NotSupportedException();
-    }
 
     // Every message that arrives comes through here, and a pooled builder leaves no garbage behind for it.
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
@@ -84,12 +70,6 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
         return closing.Length;
     }
 
-    public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
-        ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
-
-    public override int Read(byte[] buffer, int offset, int count) =>
-        ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
-
     public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default) =>
         transport.WriteAsync(buffer, cancellationToken);
 
@@ -101,10 +81,6 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
     public override Task FlushAsync(CancellationToken cancellationToken) => transport.FlushAsync(cancellationToken);
 
     public override void Flush() => transport.Flush();
-
-    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-    public override void SetLength(long value) => throw new NotSupportedException();
 
     protected override void Dispose(bool disposing)
     {

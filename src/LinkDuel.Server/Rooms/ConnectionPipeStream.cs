@@ -8,22 +8,8 @@ namespace LinkDuel.Server.Rooms;
 /// The connection's own pipes as a stream, for a socket once its handshake is done. The server's upgraded request
 /// stream reads and writes the same pipes through several more layers, which a relayed message paid for twice.
 /// </summary>
-internal sealed class ConnectionPipeStream(IDuplexPipe pipe) : Stream
+internal sealed class ConnectionPipeStream(IDuplexPipe pipe) : DuplexStream
 {
-    public override bool CanRead => true;
-
-    public override bool CanWrite => true;
-
-    public override bool CanSeek => false;
-
-    public override long Length => throw new NotSupportedException();
-
-    public override long Position
-    {
-        get => throw new NotSupportedException();
-        set => throw new NotSupportedException();
-    }
-
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
@@ -60,12 +46,6 @@ internal sealed class ConnectionPipeStream(IDuplexPipe pipe) : Stream
         }
     }
 
-    public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
-        ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
-
-    public override int Read(byte[] buffer, int offset, int count) =>
-        ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
-
     public override async ValueTask WriteAsync(
         ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
     {
@@ -86,10 +66,6 @@ internal sealed class ConnectionPipeStream(IDuplexPipe pipe) : Stream
         pipe.Output.FlushAsync(cancellationToken).AsTask();
 
     public override void Flush() => FlushAsync(default).GetAwaiter().GetResult();
-
-    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-    public override void SetLength(long value) => throw new NotSupportedException();
 
     /// <summary>Wakes a read or a write that waits, as closing the socket would; the server closes the connection
     /// itself once its handler returns.</summary>

@@ -6,28 +6,18 @@ using LinkDuel.Network.Rooms.Wire;
 namespace LinkDuel.Tests.Server.Hostile;
 
 /// <summary>Clients that push more than their share, over real sockets, and what the others still get.</summary>
-public sealed class FloodAttackTests(HostileServer server) : IClassFixture<HostileServer>, IAsyncLifetime
+public sealed class FloodAttackTests(HostileServer server) : AttackTest(server)
 {
     // A little under the 3,000 messages that a burst may hold, in frames of an honest size.
     private const int NearlyABurst = 2800;
     private const int CallsAFrame = 400;
 
-    private readonly string version = Guid.NewGuid().ToString("N");
-    private readonly List<HostileClient> clients = [];
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        clients.ForEach(client => client.Dispose());
-        return Task.CompletedTask;
-    }
 
     [Fact]
     public async Task AFlooderGetsNoFreshAllowanceByReconnectingAndItsVictimStays()
     {
         var (flooder, victim, carol) =
-            (server.NewAccount("flooder"), await SignIn(server.NewAccount("victim")), server.NewAccount("carol"));
+            (Server.NewAccount("flooder"), await SignIn(Server.NewAccount("victim")), Server.NewAccount("carol"));
         var room = new RoomOptions { MaxPlayers = 3, PlayerTtl = 60_000 }.ToProperties();
         victim.Send(new EnterRoom(EntryMode.Create, "flooded", room, []));
         await victim.ExpectAsync<RoomEntered>();
@@ -62,7 +52,7 @@ public sealed class FloodAttackTests(HostileServer server) : IClassFixture<Hosti
     [Fact]
     public async Task TwoConnectionsOfOnePlayerShareOneAllowance()
     {
-        var player = server.NewAccount("twice");
+        var player = Server.NewAccount("twice");
         var (first, second) = (await SignIn(player), await SignIn(player));
 
         Burst(first, new Ping(0));
@@ -76,7 +66,7 @@ public sealed class FloodAttackTests(HostileServer server) : IClassFixture<Hosti
     [Fact]
     public async Task ARoomListFitsInOneFrameHoweverMuchItsRoomsList()
     {
-        var lister = await SignIn(server.NewAccount("wide"));
+        var lister = await SignIn(Server.NewAccount("wide"));
         var keys = Enumerable.Range(0, 50).Select(key => $"key {key}").ToList();
         var wide = new RoomOptions
         {
@@ -90,7 +80,7 @@ public sealed class FloodAttackTests(HostileServer server) : IClassFixture<Hosti
             await lister.ExpectAsync<RoomEntered>();
         }
 
-        var reader = await SignIn(server.NewAccount("reader"));
+        var reader = await SignIn(Server.NewAccount("reader"));
         reader.Send(new JoinLobby(RoomClient.DefaultLobby));
         var list = await reader.ExpectAsync<RoomList>();
 
@@ -105,11 +95,5 @@ public sealed class FloodAttackTests(HostileServer server) : IClassFixture<Hosti
         {
             client.Send([.. Enumerable.Repeat(message ?? new RemoteCall(1, "Flood", Echo: false, [sent]), CallsAFrame)]);
         }
-    }
-
-    private async Task<HostileClient> SignIn(BackendCaller player)
-    {
-        clients.Add(await server.SignInAsync(player, version));
-        return clients[^1];
     }
 }

@@ -7,15 +7,13 @@ using LinkDuel.Network.Rooms.Wire;
 namespace LinkDuel.Tests.Server.Hostile;
 
 /// <summary>Frames that no honest client sends, from a player seated beside an honest pair.</summary>
-public sealed class FrameAttackTests(HostileServer server) : IClassFixture<HostileServer>, IAsyncLifetime
+public sealed class FrameAttackTests(HostileServer server) : AttackTest(server)
 {
     // Well below the silence after which the server would drop the client anyway.
     private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(4);
 
     private static readonly RemoteCall Call = new(1, "LinkAddByGrid", Echo: false, [7]);
 
-    private readonly string version = Guid.NewGuid().ToString("N");
-    private readonly List<HostileClient> clients = [];
 
     public static TheoryData<string> Attacks => [.. Sends.Keys];
 
@@ -28,20 +26,12 @@ public sealed class FrameAttackTests(HostileServer server) : IClassFixture<Hosti
         ["the first part of a frame too long"] = eve => eve.SendFrame(new byte[RoomLimits.MaxFrameBytes + 1], isFinal: false),
     };
 
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        clients.ForEach(client => client.Dispose());
-        return Task.CompletedTask;
-    }
-
     [Theory]
     [MemberData(nameof(Attacks))]
     public async Task TheSenderIsToldItBrokeTheProtocolAndIsClosedAtOnceAlone(string attack)
     {
-        var (ann, bob) = (server.NewAccount("ann"), server.NewAccount("bob"));
-        var eve = server.NewAccount("eve");
+        var (ann, bob) = (Server.NewAccount("ann"), Server.NewAccount("bob"));
+        var eve = Server.NewAccount("eve");
         var (annsSocket, bobsSocket, evesSocket) = (await SignIn(ann), await SignIn(bob), await SignIn(eve));
         await Enter(annsSocket, EntryMode.Create);
         await Enter(bobsSocket, EntryMode.Join);
@@ -53,7 +43,7 @@ public sealed class FrameAttackTests(HostileServer server) : IClassFixture<Hosti
 
         Assert.True(clock.Elapsed < AtOnce, $"closed after {clock.Elapsed}");
         Assert.Equal(new Goodbye(DisconnectCause.ProtocolViolation), heard.LastOrDefault());
-        Assert.True(await server.LogsAsync($"Dropped room client '{eve.PlayerId}'"));
+        Assert.True(await Server.LogsAsync($"Dropped room client '{eve.PlayerId}'"));
 
         // The pair goes on as before, and neither of them heard the attacker's call.
         bobsSocket.Send(Call with { Arguments = [8] });
@@ -64,7 +54,7 @@ public sealed class FrameAttackTests(HostileServer server) : IClassFixture<Hosti
     [Fact]
     public async Task AFrameInPartsAPingAndAHeaderThatArrivesByteByByteAllGoThrough()
     {
-        var (ann, bob) = (await SignIn(server.NewAccount("ann")), await SignIn(server.NewAccount("bob")));
+        var (ann, bob) = (await SignIn(Server.NewAccount("ann")), await SignIn(Server.NewAccount("bob")));
         await Enter(ann, EntryMode.Create);
         await Enter(bob, EntryMode.Join);
         var call = Encode(Call);
@@ -85,10 +75,10 @@ public sealed class FrameAttackTests(HostileServer server) : IClassFixture<Hosti
     [Fact]
     public async Task AnUnmaskedHelloGetsNoWelcome()
     {
-        var eve = server.NewAccount("eve");
-        using var socket = await HostileClient.ConnectAsync(server.Address);
+        var eve = Server.NewAccount("eve");
+        using var socket = await HostileClient.ConnectAsync(Server.Address);
 
-        socket.SendFrame(Encode(new Hello(version, eve.PlayerId, eve.RoomToken())), isMasked: false);
+        socket.SendFrame(Encode(new Hello(Version, eve.PlayerId, eve.RoomToken())), isMasked: false);
 
         Assert.Equal([new Goodbye(DisconnectCause.ProtocolViolation)], await socket.UntilClosedAsync());
     }
@@ -99,11 +89,5 @@ public sealed class FrameAttackTests(HostileServer server) : IClassFixture<Hosti
     {
         client.Send(new EnterRoom(mode, "room", new RoomOptions { MaxPlayers = 3 }.ToProperties(), []));
         await client.ExpectAsync<RoomEntered>();
-    }
-
-    private async Task<HostileClient> SignIn(BackendCaller player)
-    {
-        clients.Add(await server.SignInAsync(player, version));
-        return clients[^1];
     }
 }

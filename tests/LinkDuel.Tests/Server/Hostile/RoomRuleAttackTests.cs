@@ -5,26 +5,15 @@ using LinkDuel.Network.Rooms.Wire;
 namespace LinkDuel.Tests.Server.Hostile;
 
 /// <summary>Seated players and outsiders who try what the rooms' rules forbid, over real sockets.</summary>
-public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<HostileServer>, IAsyncLifetime
+public sealed class RoomRuleAttackTests(HostileServer server) : AttackTest(server)
 {
     private static readonly PropertyTable Duel = new RoomOptions { MaxPlayers = 2, PlayerTtl = 28_000 }.ToProperties();
 
-    // Each test has a version of its own, and so rooms and lobbies of its own on the shared server.
-    private readonly string version = Guid.NewGuid().ToString("N");
-    private readonly List<HostileClient> clients = [];
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        clients.ForEach(client => client.Dispose());
-        return Task.CompletedTask;
-    }
 
     [Fact]
     public async Task AMatchsRoomIsItsMembersAloneAndHiddenFromEveryoneElse()
     {
-        var (ann, bob, eve) = (server.NewAccount("ann"), server.NewAccount("bob"), server.NewAccount("eve"));
+        var (ann, bob, eve) = (Server.NewAccount("ann"), Server.NewAccount("bob"), Server.NewAccount("eve"));
         string match = HostileServer.Match(ann, bob);
         var (annsSocket, bobsSocket, evesSocket) = (await SignIn(ann), await SignIn(bob), await SignIn(eve));
         evesSocket.Send(new JoinLobby("default"));
@@ -50,7 +39,7 @@ public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<Ho
     [Fact]
     public async Task AnOrdinaryRoomStillTakesAnyoneAndARandomJoin()
     {
-        var (ann, bob) = (await SignIn(server.NewAccount("ann")), await SignIn(server.NewAccount("bob")));
+        var (ann, bob) = (await SignIn(Server.NewAccount("ann")), await SignIn(Server.NewAccount("bob")));
         await Enter(ann, EntryMode.Create, "open to all");
 
         var joined = await Enter(bob, EntryMode.JoinRandom, "");
@@ -70,7 +59,7 @@ public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<Ho
         // Bob's own text write is the first of his that Ann hears; the other two never came through.
         var heard = await ann.ExpectAsync<Relayed>();
         Assert.Equal(new PropertyTable { ["Board"] = "bob's" }, ((SetProperties)heard.Body).Changes);
-        var eve = await SignIn(server.NewAccount("eve"));
+        var eve = await SignIn(Server.NewAccount("eve"));
         Assert.Equal(JoinError.RoomFull, await Refusal(eve, EntryMode.Join, "duel"));
 
         // The master's own write of them goes through as before.
@@ -88,7 +77,7 @@ public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<Ho
     public async Task ARemovalTakesOnlyItsSendersCachedEventsAndTheMasterAlsoTheScenes()
     {
         var (ann, bob) = await Duelists(maxPlayers: 4);
-        var carol = await SignIn(server.NewAccount("carol"));
+        var carol = await SignIn(Server.NewAccount("carol"));
         Cache(ann, "timer", 1);
         Cache(bob, "bob's", 2);
         Cache(bob, "bob's", 3);
@@ -108,7 +97,7 @@ public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<Ho
         Remove(ann, "carol's", 5);
         await Settle(ann, bob);
 
-        var dave = await SignIn(server.NewAccount("dave"));
+        var dave = await SignIn(Server.NewAccount("dave"));
         await Enter(dave, EntryMode.Join, "duel");
         await Settle(bob);
         var replayed = new List<string>();
@@ -154,17 +143,11 @@ public sealed class RoomRuleAttackTests(HostileServer server) : IClassFixture<Ho
 
     private async Task<(HostileClient Ann, HostileClient Bob)> Duelists(int maxPlayers = 2)
     {
-        var (ann, bob) = (await SignIn(server.NewAccount("ann")), await SignIn(server.NewAccount("bob")));
+        var (ann, bob) = (await SignIn(Server.NewAccount("ann")), await SignIn(Server.NewAccount("bob")));
         ann.Send(new EnterRoom(EntryMode.Create, "duel", new RoomOptions { MaxPlayers = maxPlayers }.ToProperties(), []));
         await ann.ExpectAsync<RoomEntered>();
         await Enter(bob, EntryMode.Join, "duel");
         await ann.ExpectAsync<PlayerEntered>();
         return (ann, bob);
-    }
-
-    private async Task<HostileClient> SignIn(Harness.Network.BackendCaller player)
-    {
-        clients.Add(await server.SignInAsync(player, version));
-        return clients[^1];
     }
 }
