@@ -2,7 +2,9 @@ using System.Net.Sockets;
 using LinkDuel.Server.Backend;
 using LinkDuel.Server.Hosting;
 using LinkDuel.Server.Rooms;
+using LinkDuel.Server.Rooms.Direct;
 using LinkDuel.Server.Storage;
+using Microsoft.AspNetCore.Connections;
 
 namespace LinkDuel.Server;
 
@@ -82,6 +84,10 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<IRoomAuthenticator>(services => services.GetRequiredService<BackendService>())
             .AddSingleton<IMatchRoster>(services => services.GetRequiredService<BackendService>())
             .AddRooms(settings.RoomsPerAddress);
+        if (Linux.IsSupported)
+        {
+            builder.Services.AddSingleton<IConnectionListenerFactory, DirectRoomTransport>();
+        }
 
         WebApplication app = builder.Build();
         app.MapBackend();

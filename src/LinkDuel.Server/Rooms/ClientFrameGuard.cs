@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 
 namespace LinkDuel.Server.Rooms;
@@ -13,17 +12,13 @@ namespace LinkDuel.Server.Rooms;
 /// <param name="maxMessageBytes">The longest message, over all of its fragments.</param>
 internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : DuplexStream
 {
-    private const int MaxHeaderBytes = 14;
-    private const int MaxControlBytes = 125;
-
     /// <summary>A masked close, with the status "protocol error", as the client would have sent it.</summary>
     private static readonly byte[] CloseFrame = [0x88, 0x82, 0, 0, 0, 0, 0x03, 0xEA];
 
-    private readonly byte[] header = new byte[MaxHeaderBytes];
+    private readonly byte[] header = new byte[ClientFrameRules.MaxHeaderBytes];
+    private ClientFrameRules rules = new(maxMessageBytes);
     private int headerLength;
     private long payloadLeft;
-    private long messageLength;
-    private bool isInMessage;
     private bool hasRefused;
     private int closeSent;
 
@@ -92,9 +87,6 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
         base.Dispose(disposing);
     }
 
-    private static int HeaderLengthOf(byte second) =>
-        2 + ((second & 0x7F) switch { 126 => 2, 127 => 8, _ => 0 }) + ((second & 0x80) != 0 ? 4 : 0);
-
     /// <summary>
     /// Follows the frames through the bytes just read, which come after <paramref name="held"/> bytes of a header.
     /// </summary>
@@ -114,18 +106,19 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
 
             headerStart = headerLength == 0 ? held + index : headerStart;
             header[headerLength++] = fresh[index++];
-            if (headerLength < 2 || headerLength < HeaderLengthOf(header[1]))
+            if (headerLength < 2 || headerLength < ClientFrameRules.HeaderLengthOf(header[1]))
             {
                 continue;
             }
 
             headerLength = 0;
-            if (Judge() is { } reason)
+            if (rules.Judge(header) is { } reason)
             {
                 Refuse(reason);
                 return headerStart;
             }
 
+            payloadLeft = ClientFrameRules.PayloadLengthOf(header);
             passed = held + index;
         }
 
@@ -136,43 +129,5 @@ internal sealed class ClientFrameGuard(Stream transport, int maxMessageBytes) : 
     {
         hasRefused = true;
         Refused?.Invoke(reason);
-    }
-
-    /// <summary>Takes in a whole header, or says what is wrong with it.</summary>
-    private string? Judge()
-    {
-        var (first, second) = (header[0], header[1]);
-        var (isFinal, opcode) = ((first & 0x80) != 0, first & 0x0F);
-        var length = (second & 0x7F) switch
-        {
-            126 => BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(2)),
-            127 => (long)BinaryPrimitives.ReadUInt64BigEndian(header.AsSpan(2)),
-            var shortLength => shortLength,
-        };
-        var before = opcode == 0 ? messageLength : 0;
-
-        string? refusal = (opcode, isInMessage) switch
-        {
-            _ when (second & 0x80) == 0 => "unmasked frame",
-            _ when (first & 0x70) != 0 => "reserved bits of a frame set",
-            _ when length < 0 => "frame too large",
-            (1, _) => "text frame",
-            (8 or 9 or 10, _) when !isFinal || length > MaxControlBytes => "control frame too large or in parts",
-            (8 or 9 or 10, _) => null,
-            (0, false) => "continuation without a frame",
-            (2, true) => "frame inside another",
-            (0 or 2, _) when length > maxMessageBytes - before => "frame too large",
-            (0 or 2, _) => null,
-            _ => "unknown kind of frame",
-        };
-
-        if (refusal is null && opcode is 0 or 2)
-        {
-            messageLength = before + length;
-            isInMessage = !isFinal;
-        }
-
-        payloadLeft = length;
-        return refusal;
     }
 }

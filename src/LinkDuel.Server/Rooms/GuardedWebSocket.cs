@@ -23,6 +23,10 @@ internal static class GuardedWebSocket
         && Convert.TryFromBase64String(context.Request.Headers.SecWebSocketKey.ToString(), new byte[KeyBytes], out var n)
         && n == KeyBytes;
 
+    /// <summary>What the answer to a request with this key shows that it was understood by.</summary>
+    public static string AcceptOf(string key) =>
+        Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + AcceptSuffix)));
+
     /// <summary>Answers a request that <see cref="IsRequest"/> took, and opens the socket over the guard.</summary>
     public static async Task<(WebSocket Socket, ClientFrameGuard Guard)> AcceptAsync(
         HttpContext context, int maxMessageBytes)
@@ -30,8 +34,7 @@ internal static class GuardedWebSocket
         var key = context.Request.Headers.SecWebSocketKey.ToString();
         context.Response.Headers.Connection = "Upgrade";
         context.Response.Headers.Upgrade = "websocket";
-        context.Response.Headers.SecWebSocketAccept =
-            Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + AcceptSuffix)));
+        context.Response.Headers.SecWebSocketAccept = AcceptOf(key);
         var upgraded = await context.Features.GetRequiredFeature<IHttpUpgradeFeature>().UpgradeAsync();
         var transport = context.Features.Get<IConnectionTransportFeature>()?.Transport is { } pipe
             ? new ConnectionPipeStream(pipe)

@@ -12,7 +12,7 @@ internal sealed class RoomSockets(RoomService service, IHostApplicationLifetime 
     // Silence is a matter of real time, whatever calendar the backend is given.
     private readonly long startedAt = TimeProvider.System.GetTimestamp();
 
-    private double Now => TimeProvider.System.GetElapsedTime(startedAt).TotalSeconds;
+    public double Now => TimeProvider.System.GetElapsedTime(startedAt).TotalSeconds;
 
     public async Task ServeAsync(HttpContext context)
     {

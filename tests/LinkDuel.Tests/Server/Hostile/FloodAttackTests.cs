@@ -26,7 +26,10 @@ public sealed class FloodAttackTests(HostileServer server) : AttackTest(server)
         await first.ExpectAsync<RoomEntered>();
         Burst(first);
 
-        // Straight back into the kept seat, for another burst.
+        // Straight back into the kept seat, for another burst, once the server has taken in the first: a rejoin
+        // replaces a connection whose frames the server is still reading.
+        first.Send(new Ping(0));
+        await first.ExpectAsync<Pong>();
         first.Dispose();
         var second = await SignIn(flooder);
         second.Send(new EnterRoom(EntryMode.Rejoin, "flooded", [], []));
