@@ -21,7 +21,7 @@ internal sealed class RoomConnection : IClientChannel
     /// <summary>How long a closed socket waits for the client's own close.</summary>
     public const double CloseGrace = 2;
 
-    private const int FirstOutputBytes = 1024;
+    private const int PooledBytes = 64 * 1024;
 
     /// <summary>Our close of a socket, with the status "normal closure".</summary>
     private static readonly byte[] CloseFrame = [0x88, 0x02, 0x03, 0xE8];
@@ -41,9 +41,7 @@ internal sealed class RoomConnection : IClientChannel
     private int messageLength;
 
     // What waits to be written. Guarded by the gate.
-    private byte[]? output;
-    private int outputStart;
-    private int outputEnd;
+    private readonly OutputQueue output = new();
     private bool isWaitingToWrite;
     private bool endOnceWritten;
     private bool isReadingDone;
@@ -119,29 +117,31 @@ internal sealed class RoomConnection : IClientChannel
                 return true;
             }
 
-            if (outputEnd - outputStart + frame.Length > FramePump.MaxBacklogBytes)
+            if (output.Length + frame.Length > FramePump.MaxBacklogBytes)
             {
                 return false;
             }
 
-            var header = frame.Length switch { < 126 => 2, <= ushort.MaxValue => 4, _ => 10 };
-            var into = Reserve(header + frame.Length);
-            into[0] = 0x82;
-            switch (header)
+            Span<byte> header = stackalloc byte[10];
+            header[0] = 0x82;
+            switch (frame.Length)
             {
-                case 2:
-                    into[1] = (byte)frame.Length;
+                case < 126:
+                    header[1] = (byte)frame.Length;
+                    header = header[..2];
                     break;
-                case 4:
-                    (into[1], into[2], into[3]) = (126, (byte)(frame.Length >> 8), (byte)frame.Length);
+                case <= ushort.MaxValue:
+                    (header[1], header[2], header[3]) = (126, (byte)(frame.Length >> 8), (byte)frame.Length);
+                    header = header[..4];
                     break;
                 default:
-                    into[1] = 127;
-                    System.Buffers.Binary.BinaryPrimitives.WriteUInt64BigEndian(into[2..], (ulong)frame.Length);
+                    header[1] = 127;
+                    System.Buffers.Binary.BinaryPrimitives.WriteUInt64BigEndian(header[2..], (ulong)frame.Length);
                     break;
             }
 
-            frame.CopyTo(into[header..]);
+            output.Append(header);
+            output.Append(frame);
             return true;
         }
     }
@@ -181,7 +181,7 @@ internal sealed class RoomConnection : IClientChannel
 
             state = State.Closing;
             Since = loop.Now;
-            CloseFrame.CopyTo(Reserve(CloseFrame.Length));
+            output.Append(CloseFrame);
         }
 
         Push();
@@ -199,7 +199,7 @@ internal sealed class RoomConnection : IClientChannel
             }
 
             (state, ended) = (State.Ended, client);
-            Release(ref output);
+            output.Clear();
         }
 
         Release(ref held);
@@ -218,13 +218,19 @@ internal sealed class RoomConnection : IClientChannel
         }
     }
 
+    /// <summary>A buffer of at least the size. Only small ones are pooled, as a pool keeps what it is given back.</summary>
+    private static byte[] Rent(int bytes) => bytes <= PooledBytes
+        ? ArrayPool<byte>.Shared.Rent(bytes)
+        : GC.AllocateUninitializedArray<byte>(bytes);
+
     private static void Release(ref byte[]? buffer)
     {
-        if (buffer is not null)
+        if (buffer is { Length: <= PooledBytes })
         {
             ArrayPool<byte>.Shared.Return(buffer);
-            buffer = null;
         }
+
+        buffer = null;
     }
 
     private static void Unmask(Span<byte> payload, ReadOnlySpan<byte> mask)
@@ -265,8 +271,7 @@ internal sealed class RoomConnection : IClientChannel
         lock (gate)
         {
             state = State.Open;
-            var answer = UpgradeRequest.Answer(key);
-            answer.CopyTo(Reserve(answer.Length));
+            output.Append(UpgradeRequest.Answer(key));
         }
 
         var address = (socket.RemoteEndPoint as IPEndPoint)?.Address;
@@ -344,7 +349,7 @@ internal sealed class RoomConnection : IClientChannel
         if (held is null || held.Length < rest.Length)
         {
             Release(ref held);
-            held = ArrayPool<byte>.Shared.Rent(rest.Length);
+            held = Rent(rest.Length);
         }
 
         rest.CopyTo(held);
@@ -432,7 +437,7 @@ internal sealed class RoomConnection : IClientChannel
     {
         if (message is null || message.Length < messageLength + part.Length)
         {
-            var larger = ArrayPool<byte>.Shared.Rent(Math.Max(messageLength + part.Length, 2 * messageLength));
+            var larger = Rent(Math.Max(messageLength + part.Length, 2 * messageLength));
             message.AsSpan(0, messageLength).CopyTo(larger);
             Release(ref message);
             message = larger;
@@ -451,9 +456,8 @@ internal sealed class RoomConnection : IClientChannel
                 return;
             }
 
-            var into = Reserve(2 + payload.Length);
-            (into[0], into[1]) = (0x8A, (byte)payload.Length);
-            payload.CopyTo(into[2..]);
+            output.Append([0x8A, (byte)payload.Length]);
+            output.Append(payload);
         }
 
         Push();
@@ -482,37 +486,12 @@ internal sealed class RoomConnection : IClientChannel
         }
     }
 
-    /// <summary>Room at the end of what is queued. Under the gate.</summary>
-    private Span<byte> Reserve(int count)
-    {
-        if (output is null)
-        {
-            output = ArrayPool<byte>.Shared.Rent(Math.Max(FirstOutputBytes, count));
-        }
-        else if (outputEnd + count > output.Length)
-        {
-            var kept = outputEnd - outputStart;
-            var into = kept + count <= output.Length ? output : ArrayPool<byte>.Shared.Rent((kept + count) * 2);
-            output.AsSpan(outputStart, kept).CopyTo(into);
-            if (into != output)
-            {
-                ArrayPool<byte>.Shared.Return(output);
-                output = into;
-            }
-
-            (outputStart, outputEnd) = (0, kept);
-        }
-
-        outputEnd += count;
-        return output.AsSpan(outputEnd - count, count);
-    }
-
     /// <summary>Writes all that the system takes now, and has the poll say when it takes more. Under the gate.</summary>
     private void Write()
     {
-        while (state != State.Ended && output is not null && outputEnd > outputStart)
+        while (state != State.Ended && output.Length > 0)
         {
-            var count = Linux.Send(fd, output.AsSpan(outputStart, outputEnd - outputStart));
+            var count = Linux.Send(fd, output.Next);
             if (count == -Linux.Interrupted)
             {
                 continue;
@@ -533,11 +512,11 @@ internal sealed class RoomConnection : IClientChannel
             {
                 // The loop hears of a broken connection on its next wait, and ends it there.
                 Linux.ShutDown(fd);
-                Release(ref output);
+                output.Clear();
                 return;
             }
 
-            outputStart += count;
+            output.Advance(count);
         }
 
         if (state == State.Ended)
@@ -545,8 +524,6 @@ internal sealed class RoomConnection : IClientChannel
             return;
         }
 
-        (outputStart, outputEnd) = (0, 0);
-        Release(ref output);
         if (isWaitingToWrite)
         {
             isWaitingToWrite = false;
