@@ -38,8 +38,14 @@ public sealed class HostileClient : IDisposable
     /// <summary>Opens the WebSocket of the server's room service.</summary>
     /// <param name="from">A loopback address to connect from, such as 127.0.0.2, which the server counts apart.</param>
     /// <param name="receiveBufferBytes">A small one stands for a slow reader, whose unread bytes pile up sooner.</param>
+    /// <param name="request">The head of the request that opens it, given the key; an honest client's by default.</param>
+    /// <param name="pieceBytes">The head goes out in pieces of this size, a moment apart.</param>
     public static async Task<HostileClient> ConnectAsync(
-        Uri server, IPAddress? from = null, int? receiveBufferBytes = null)
+        Uri server,
+        IPAddress? from = null,
+        int? receiveBufferBytes = null,
+        Func<string, string>? request = null,
+        int pieceBytes = int.MaxValue)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         if (receiveBufferBytes is { } bytes)
@@ -54,7 +60,7 @@ public sealed class HostileClient : IDisposable
             using var patience = new CancellationTokenSource(Patience);
             await socket.ConnectAsync(server.Host, server.Port, patience.Token);
             client.connected = new NetworkStream(socket, ownsSocket: true);
-            await client.UpgradeAsync(server, patience.Token);
+            await client.UpgradeAsync(request ?? (key => HonestRequest(server, key)), pieceBytes, patience.Token);
             return client;
         }
         catch
@@ -201,17 +207,29 @@ public sealed class HostileClient : IDisposable
 
     public void Dispose() => socket.Dispose();
 
+    /// <summary>The request with which an honest client opens the socket.</summary>
+    public static string HonestRequest(Uri server, string key) =>
+        $"GET {WebSocketConnector.Path} HTTP/1.1\r\nHost: {server.Authority}\r\nUpgrade: websocket\r\n"
+        + $"Connection: Upgrade\r\nSec-WebSocket-Key: {key}\r\nSec-WebSocket-Version: 13\r\n\r\n";
+
     private NetworkStream Stream => connected ?? throw new InvalidOperationException("Not connected.");
 
     private static string AcceptOf(string key) => Convert.ToBase64String(
         SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
 
-    private async Task UpgradeAsync(Uri server, CancellationToken cancel)
+    private async Task UpgradeAsync(Func<string, string> request, int pieceBytes, CancellationToken cancel)
     {
         var key = Convert.ToBase64String(RandomNumberGenerator.GetBytes(16));
-        var request = $"GET {WebSocketConnector.Path} HTTP/1.1\r\nHost: {server.Authority}\r\nUpgrade: websocket\r\n"
-            + $"Connection: Upgrade\r\nSec-WebSocket-Key: {key}\r\nSec-WebSocket-Version: 13\r\n\r\n";
-        await Stream.WriteAsync(Encoding.ASCII.GetBytes(request), cancel);
+        var head = Encoding.ASCII.GetBytes(request(key));
+        for (var start = 0; start < head.Length; start += pieceBytes)
+        {
+            if (start > 0)
+            {
+                await Task.Delay(1, cancel);
+            }
+
+            await Stream.WriteAsync(head.AsMemory(start, Math.Min(pieceBytes, head.Length - start)), cancel);
+        }
 
         var answer = new List<byte>();
         while (!answer.TakeLast(4).SequenceEqual("\r\n\r\n"u8.ToArray()))
