@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LinkDuel.Engine.Drawing;
 using LinkDuel.Engine.Input;
 using LinkDuel.Engine.Motion;
@@ -14,6 +15,9 @@ namespace LinkDuel.Engine;
 public sealed class Stage : IDisposable
 {
     private readonly Renderer renderer;
+
+    /// <summary>The time that the steps since the last frame took, in the units of <see cref="Stopwatch"/>.</summary>
+    private long steppingTicks;
 
     /// <param name="seed">Seeds <see cref="LocalRandom"/>.</param>
     public Stage(ArtLibrary art, ILogger log, int seed)
@@ -72,6 +76,7 @@ public sealed class Stage : IDisposable
     /// <summary>Advances the game by <see cref="Clock.StepSeconds"/>.</summary>
     public void Step()
     {
+        var began = Stopwatch.GetTimestamp();
         Clock.Advance();
         Receiving.Raise();
         Input.Dispatch();
@@ -82,6 +87,7 @@ public sealed class Stage : IDisposable
         Scheduler.RunEndOfFrame();
         Scenes.LoadPending();
         Sending.Raise();
+        steppingTicks += Stopwatch.GetTimestamp() - began;
     }
 
     /// <summary>Draws the game over a whole surface of the given size in pixels.</summary>
@@ -91,7 +97,9 @@ public sealed class Stage : IDisposable
     public void Draw(SkiaSharp.SKCanvas canvas, int width, int height, bool waitsForArt = true)
     {
         Viewport.Resize(width, height);
-        renderer.Draw(canvas, waitsForArt);
+        var stepped = Stopwatch.GetElapsedTime(0, steppingTicks);
+        steppingTicks = 0;
+        renderer.Draw(canvas, waitsForArt, stepped);
     }
 
     public void Dispose()

@@ -8,14 +8,14 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>Draws a stage's tree on any Skia canvas: the window's, or a bitmap's in a test.</summary>
 internal sealed class Renderer(Stage stage) : IDisposable
 {
-    /// <summary>What a frame may spend on rehearsing, which is enough for a few new shader programs.</summary>
+    /// <summary>
+    /// What a frame may spend on rehearsing, which is enough for a few new shader programs. The steps that came before
+    /// the frame are taken out of it, so that a long step, such as the one that builds a scene, is not made longer.
+    /// </summary>
     private static readonly TimeSpan RehearsalBudget = TimeSpan.FromMilliseconds(3);
 
     /// <summary>What it may spend while a cover hides the scene, as little else is drawn then.</summary>
     private static readonly TimeSpan CoveredRehearsalBudget = TimeSpan.FromMilliseconds(9);
-
-    /// <summary>Nodes rehearsed between two looks at the clock: the cost of a new program shows when they are sent.</summary>
-    private const int RehearsedAtOnce = 4;
 
     /// <summary>A rehearsed node is drawn translucent as well as opaque, as the two are drawn by different programs.</summary>
     private const float RehearsedFade = 0.5f;
@@ -33,7 +33,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
     /// </summary>
     private (Node Cover, Painter.Scope? Hole)? hidden;
 
-    public void Draw(SKCanvas canvas, bool waitsForArt)
+    /// <param name="stepped">How long the steps since the last frame took.</param>
+    public void Draw(SKCanvas canvas, bool waitsForArt, TimeSpan stepped)
     {
         var graphics = canvas.Context as GRContext;
         if (painter is null || painter.Graphics != graphics)
@@ -43,7 +44,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         painter.BeginFrame(canvas, waitsForArt);
-        Rehearse(painter, graphics, wasCovered ? CoveredRehearsalBudget : RehearsalBudget);
+        Rehearse(painter, graphics, (wasCovered ? CoveredRehearsalBudget : RehearsalBudget) - stepped);
         var toPixels = stage.Viewport.Matrix;
         var tops = layers.Collect(stage.Scenes.Root);
         var cover = Covers.Frontmost(tops, stage.Viewport);
@@ -98,17 +99,18 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     /// <summary>
     /// Draws what the last frame found unrehearsed, until the budget is spent, and then clears the canvas for the
-    /// frame. It is drawn on the window's own canvas, as a program is made for the surface that it draws on.
+    /// frame. It is drawn on the window's own canvas, as a program is made for the surface that it draws on. Each node
+    /// is sent to the graphics by itself, as that is when the cost of a new program shows.
     /// </summary>
     private void Rehearse(Painter painter, GRContext? graphics, TimeSpan budget)
     {
-        if (unrehearsed.Count == 0)
+        if (unrehearsed.Count == 0 || budget <= TimeSpan.Zero)
         {
+            unrehearsed.Clear();
             return;
         }
 
         var clock = Stopwatch.StartNew();
-        var drawn = 0;
         foreach (var (node, matrix, tint) in unrehearsed)
         {
             if (node.IsDestroyed || node.IsRehearsed)
@@ -116,17 +118,12 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 continue;
             }
 
-            if (drawn > 0 && drawn % RehearsedAtOnce == 0)
+            if (clock.Elapsed > budget)
             {
-                painter.Submit(graphics);
-                if (clock.Elapsed > budget)
-                {
-                    break;
-                }
+                break;
             }
 
             node.IsRehearsed = true;
-            drawn++;
             foreach (var alpha in (ReadOnlySpan<float>)[1, RehearsedFade])
             {
                 painter.MoveTo(matrix, tint.WithAlpha(tint.A * alpha));
@@ -135,9 +132,10 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
                 scope?.Dispose();
             }
+
+            painter.Submit(graphics);
         }
 
-        painter.Submit(graphics);
         painter.Clear();
         unrehearsed.Clear();
     }
