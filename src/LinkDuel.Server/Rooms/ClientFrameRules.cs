@@ -19,7 +19,7 @@ internal struct ClientFrameRules(int maxMessageBytes)
     public static int HeaderLengthOf(byte second) =>
         2 + ((second & 0x7F) switch { 126 => 2, 127 => 8, _ => 0 }) + ((second & 0x80) != 0 ? 4 : 0);
 
-    /// <summary>The payload's length, as a whole header gives it; negative where it claims more than a long holds.</summary>
+    /// <summary>The payload's length, as a whole header gives it; negative where it claims more than fits.</summary>
     public static long PayloadLengthOf(ReadOnlySpan<byte> header) => (header[1] & 0x7F) switch
     {
         126 => BinaryPrimitives.ReadUInt16BigEndian(header[2..]),

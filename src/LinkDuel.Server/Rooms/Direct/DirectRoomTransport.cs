@@ -19,12 +19,19 @@ internal sealed class DirectRoomTransport : IConnectionListenerFactory, IConnect
 {
     private const int Backlog = 512;
 
+    /// <summary>
+    /// One loop serves 40,000 messages a second in under a core, and is cheaper a message than two, as each of its
+    /// wakes serves more; but when other work takes its core, every room waits. With two, one goes on.
+    /// </summary>
+    private const int LoopCount = 2;
+
     private readonly SocketConnectionContextFactory webConnections;
     private readonly Lazy<PollLoop[]> loops;
     private int nextLoop;
     private int hasEnded;
 
-    public DirectRoomTransport(RoomSockets rooms, RoomService service, IHostApplicationLifetime lifetime, ILoggerFactory logs)
+    public DirectRoomTransport(
+        RoomSockets rooms, RoomService service, IHostApplicationLifetime lifetime, ILoggerFactory logs)
     {
         var log = logs.CreateLogger<DirectRoomTransport>();
 
@@ -42,12 +49,6 @@ internal sealed class DirectRoomTransport : IConnectionListenerFactory, IConnect
         ]);
         lifetime.ApplicationStopping.Register(EndAll);
     }
-
-    /// <summary>
-    /// One loop serves 40,000 messages a second with most of its core to spare, and the busier a loop, the more each
-    /// wake serves: a loop more costs more a message, not less.
-    /// </summary>
-    private static int LoopCount => Math.Clamp(Environment.ProcessorCount / 8, 1, 4);
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint;
 

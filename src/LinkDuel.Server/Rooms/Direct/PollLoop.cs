@@ -93,15 +93,9 @@ internal sealed unsafe class PollLoop : IDisposable
     public void WatchWrites(RoomConnection connection, bool watch) => Linux.Rewatch(
         poll, connection.Descriptor, Interests | (watch ? Linux.ReadyToWrite : 0), connection.Token);
 
-    /// <summary>Has the connection written to once this wake has been served. Only on the loop's thread.</summary>
-    public void WriteLater(RoomConnection connection)
-    {
-        if (!connection.IsWaitingToBeDirty)
-        {
-            connection.IsWaitingToBeDirty = true;
-            toWrite.Add(connection);
-        }
-    }
+    /// <summary>Has the connection, whichever loop's it is, written to once this wake has been served. Only on the
+    /// loop's thread.</summary>
+    public void WriteLater(RoomConnection connection) => toWrite.Add(connection);
 
     /// <summary>Ends every connection and the thread.</summary>
     public void Dispose()
@@ -167,7 +161,6 @@ internal sealed unsafe class PollLoop : IDisposable
     {
         foreach (var connection in toWrite)
         {
-            connection.IsWaitingToBeDirty = false;
             try
             {
                 connection.WriteQueued();

@@ -46,6 +46,9 @@ internal sealed class RoomConnection : IClientChannel
     private bool endOnceWritten;
     private bool isReadingDone;
 
+    /// <summary>Whether a loop has it among those to write to once it has served its wake.</summary>
+    private int isListedToWrite;
+
     private State state;
 
     public RoomConnection(PollLoop loop, Socket socket, Action<Socket> handOver, double now)
@@ -82,7 +85,6 @@ internal sealed class RoomConnection : IClientChannel
 
     public bool IsClosing => state == State.Closing;
 
-    public bool IsWaitingToBeDirty { get; set; }
 
     /// <summary>Handles what the poll reported.</summary>
     public void OnEvents(uint events, double now)
@@ -148,10 +150,14 @@ internal sealed class RoomConnection : IClientChannel
 
     public void Push()
     {
-        if (PollLoop.Current == loop)
+        if (PollLoop.Current is { } here)
         {
-            // The loop writes once it has handled all that it woke for, so what piles up leaves together.
-            loop.WriteLater(this);
+            // A loop writes once it has handled all that it woke for, so that what piles up leaves together.
+            if (Interlocked.Exchange(ref isListedToWrite, 1) == 0)
+            {
+                here.WriteLater(this);
+            }
+
             return;
         }
 
@@ -161,9 +167,10 @@ internal sealed class RoomConnection : IClientChannel
         }
     }
 
-    /// <summary>Writes what is queued now; the loop calls it once it has handled what it woke for.</summary>
+    /// <summary>Writes what is queued now; a loop calls it once it has handled what it woke for.</summary>
     public void WriteQueued()
     {
+        Volatile.Write(ref isListedToWrite, 0);
         lock (gate)
         {
             Write();
@@ -218,7 +225,7 @@ internal sealed class RoomConnection : IClientChannel
         }
     }
 
-    /// <summary>A buffer of at least the size. Only small ones are pooled, as a pool keeps what it is given back.</summary>
+    /// <summary>A buffer of at least the size. Only small ones are pooled, as a pool keeps what it gets back.</summary>
     private static byte[] Rent(int bytes) => bytes <= PooledBytes
         ? ArrayPool<byte>.Shared.Rent(bytes)
         : GC.AllocateUninitializedArray<byte>(bytes);
@@ -486,7 +493,8 @@ internal sealed class RoomConnection : IClientChannel
         }
     }
 
-    /// <summary>Writes all that the system takes now, and has the poll say when it takes more. Under the gate.</summary>
+    /// <summary>Writes all that the system takes now, and has the poll say when it takes more. Under the gate.
+    /// </summary>
     private void Write()
     {
         while (state != State.Ended && output.Length > 0)

@@ -1,4 +1,5 @@
 using System.Text;
+using LinkDuel.Network.Rooms.Transport;
 
 namespace LinkDuel.Server.Rooms.Direct;
 
@@ -12,7 +13,7 @@ internal static class UpgradeRequest
     public const int MaxHeadBytes = 4096;
 
     private const int KeyBytes = 16;
-    private static readonly byte[] Start = Encoding.ASCII.GetBytes($"GET {Network.Rooms.Transport.WebSocketConnector.Path}");
+    private static readonly byte[] Start = Encoding.ASCII.GetBytes($"GET {WebSocketConnector.Path}");
     private static readonly byte[] End = "\r\n\r\n"u8.ToArray();
 
     public enum Verdict
@@ -111,6 +112,6 @@ internal static class UpgradeRequest
     private static bool IsRoomPath(string path)
     {
         var query = path.IndexOf('?', StringComparison.Ordinal);
-        return (query < 0 ? path : path[..query]) == Network.Rooms.Transport.WebSocketConnector.Path;
+        return (query < 0 ? path : path[..query]) == WebSocketConnector.Path;
     }
 }

@@ -19,11 +19,13 @@ public sealed class HandshakeAttackTests(HostileServer server) : AttackTest(serv
         ["a head five bytes at a time"] = (key => Head(Path, key), 5, true),
         ["a query after the path"] = (key => Head($"{Path}?from=here", key), int.MaxValue, true),
         ["the path in capitals"] = (key => Head(Path.ToUpperInvariant(), key), int.MaxValue, true),
-        ["a list of connection options"] = (key => Head(Path, key).Replace("Upgrade\r\nSec", "keep-alive, Upgrade\r\nSec"), 64, true),
+        ["a list of connection options"] =
+            (key => Head(Path, key).Replace("Connection: Upgrade", "Connection: keep-alive, Upgrade"), 64, true),
         ["no upgrade"] = (key => Head(Path, key).Replace("Upgrade: websocket\r\n", ""), int.MaxValue, false),
         ["another version"] = (key => Head(Path, key).Replace("Version: 13", "Version: 12"), int.MaxValue, false),
         ["a short key"] = (_ => Head(Path, "c2hvcnQ="), int.MaxValue, false),
-        ["a header folded onto a second line"] = (key => Head(Path, key).Replace("Upgrade: websocket", "Upgrade:\r\n websocket"), int.MaxValue, false),
+        ["a header folded onto a second line"] =
+            (key => Head(Path, key).Replace("Upgrade: websocket", "Upgrade:\r\n websocket"), int.MaxValue, false),
     };
 
     [Theory]
