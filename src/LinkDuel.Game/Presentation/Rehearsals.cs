@@ -13,6 +13,8 @@ namespace LinkDuel.Game.Presentation;
 /// </summary>
 public static class Rehearsals
 {
+    private const int LettersInALine = 16;
+
     /// <summary>The acts, each with every part of it switched on, as a popup is seen in all its states.</summary>
     public static IEnumerable<Node> Of(GameServices services)
     {
@@ -45,7 +47,10 @@ public static class Rehearsals
         }
     }
 
-    /// <summary>Every letter in every style, as a new text needs only the glyphs that no other has brought.</summary>
+    /// <summary>
+    /// Every letter in every style, as a new text needs only the glyphs that no other has brought. Each style comes in
+    /// short lines, as the glyphs of one line are loaded at once, and a whole alphabet takes more than a frame's time.
+    /// </summary>
     private static Column Alphabet()
     {
         var letters = string.Concat(Enumerable.Range(' ', '~' - ' ' + 1).Select(static code => (char)code));
@@ -57,7 +62,10 @@ public static class Rehearsals
         var column = new Column();
         foreach (var style in styles)
         {
-            column.Add(new Label(letters, style));
+            foreach (var line in letters.Chunk(LettersInALine))
+            {
+                column.Add(new Label(new string(line), style));
+            }
         }
 
         return column;
