@@ -59,6 +59,7 @@ internal static class Launcher
         }
 
         var log = profile.Log;
+        JitProfile.Start(profile.Folder);
         MemoryTidier.TuneNativeHeap();
 
         // The content is read while the window opens: each takes a good part of the start.

@@ -6,7 +6,8 @@ namespace LinkDuel.Desktop;
 
 /// <summary>
 /// Gives unused memory back to the system on the way from a match to the menu, where a short pause goes unnoticed.
-/// Left alone, the collector and the C library both keep all that they ever needed.
+/// Left alone, the collector and the C library both keep all that they ever needed. On the way back from the first
+/// match it also saves the runtime's notes of what it compiled (<see cref="JitProfile"/>).
 /// </summary>
 internal sealed class MemoryTidier : Node
 {
@@ -15,6 +16,7 @@ internal sealed class MemoryTidier : Node
     private const int MostArenas = -8;
 
     private bool wasInMatch;
+    private bool isJitProfileSaved;
 
     /// <summary>
     /// Has large blocks returned as soon as they are freed, and threads share two heaps. Call it early.
@@ -35,6 +37,12 @@ internal sealed class MemoryTidier : Node
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             TrimNativeHeap();
+            if (!isJitProfileSaved)
+            {
+                // By the end of the first match, the start, the menu and a match have all been run once.
+                JitProfile.Save();
+                isJitProfileSaved = true;
+            }
         }
 
         wasInMatch = scene.Name == Constants.Scenes.MultiplayerGame;

@@ -45,6 +45,8 @@ internal static class FrameBench
 
     private static void MeasureFrames(string? only, int matchSeconds)
     {
+        // As the program does with its player's folder: the runs after the first compile ahead what this one compiled.
+        JitProfile.Start(AppContext.BaseDirectory);
         MemoryTidier.TuneNativeHeap();
         using var window = new GameWindow(NullLogger.Instance);
         using var world = new World(content: GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
