@@ -96,14 +96,15 @@ internal sealed class DirectRoomTransport : IConnectionListenerFactory, IConnect
 
     private void Adopt(Socket socket, Action<Socket> handOver)
     {
-        var all = loops.Value;
         try
         {
+            var all = loops.Value;
             all[(int)((uint)Interlocked.Increment(ref nextLoop) % all.Length)].Adopt(socket, handOver);
         }
         catch (IOException)
         {
-            socket.Dispose();
+            // Without a poll of our own, the web server serves rooms too.
+            handOver(socket);
         }
     }
 

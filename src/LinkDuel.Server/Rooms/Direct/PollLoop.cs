@@ -69,25 +69,24 @@ internal sealed unsafe class PollLoop : IDisposable
             slots[slot] = connection;
         }
 
-        Linux.Watch(poll, connection.Descriptor, Interests, connection.Token);
+        try
+        {
+            Linux.Watch(poll, connection.Descriptor, Interests, connection.Token);
+        }
+        catch (IOException)
+        {
+            Release(connection);
+            throw;
+        }
     }
 
     /// <summary>Stops watching a connection that has ended or been handed over.</summary>
     public void Forget(RoomConnection connection)
     {
-        lock (gate)
+        if (Release(connection))
         {
-            var slot = (int)(uint)connection.Token;
-            if (slots[slot] != connection)
-            {
-                return;
-            }
-
-            slots[slot] = null;
-            freeSlots.Push(slot);
+            Linux.Unwatch(poll, connection.Descriptor);
         }
-
-        Linux.Unwatch(poll, connection.Descriptor);
     }
 
     public void WatchWrites(RoomConnection connection, bool watch) => Linux.Rewatch(
@@ -109,6 +108,23 @@ internal sealed unsafe class PollLoop : IDisposable
 
         Linux.ClosePoll(poll);
         System.Runtime.InteropServices.NativeMemory.Free(events);
+    }
+
+    /// <summary>Frees the connection's slot; false if it had none.</summary>
+    private bool Release(RoomConnection connection)
+    {
+        lock (gate)
+        {
+            var slot = (int)(uint)connection.Token;
+            if (slots[slot] != connection)
+            {
+                return false;
+            }
+
+            slots[slot] = null;
+            freeSlots.Push(slot);
+            return true;
+        }
     }
 
     private RoomConnection[] Connections()
