@@ -1,19 +1,17 @@
-using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using LinkDuel.Network.Rooms;
-using LinkDuel.Network.Rooms.Hosting;
 using LinkDuel.Network.Rooms.Transport;
 
 namespace LinkDuel.Server.Rooms.Direct;
 
 /// <summary>
 /// One connection of a <see cref="PollLoop"/>: first the request that opens it, then a room socket's frames, read and
-/// written by the loop's thread straight from and to the system. Every frame is judged by its header before any of
-/// it is taken in. What the service sends is queued and goes out once it lets go of its lock, many frames in one
+/// written by the loop's thread straight from and to the system; a <see cref="ClientFrameReader"/> takes the frames
+/// out of what is read. What the service sends is queued and goes out once it lets go of its lock, many frames in one
 /// write where they pile up.
 /// </summary>
-internal sealed class RoomConnection : IClientChannel
+internal sealed class RoomConnection : IClientChannel, IClientFrames
 {
     /// <summary>How long a connection that has said too little to be judged stays ours.</summary>
     public const double DecisionTime = 10;
@@ -21,7 +19,6 @@ internal sealed class RoomConnection : IClientChannel
     /// <summary>How long a closed socket waits for the client's own close.</summary>
     public const double CloseGrace = 2;
 
-    private const int PooledBytes = 64 * 1024;
 
     /// <summary>Our close of a socket, with the status "normal closure".</summary>
     private static readonly byte[] CloseFrame = [0x88, 0x02, 0x03, 0xE8];
@@ -31,20 +28,16 @@ internal sealed class RoomConnection : IClientChannel
     private readonly Socket socket;
     private readonly Action<Socket> handOver;
     private readonly int fd;
-    private ClientFrameRules rules = new(RoomLimits.MaxFrameBytes);
+    private readonly ClientFrameReader reader;
     private ClientSession? client;
 
-    // Bytes of a frame that has not all arrived; and the parts so far of a message in parts.
-    private byte[]? held;
-    private int heldLength;
-    private byte[]? message;
-    private int messageLength;
+    /// <summary>When what is being read was read.</summary>
+    private double readAt;
 
     // What waits to be written. Guarded by the gate.
     private readonly OutputQueue output = new();
     private bool isWaitingToWrite;
     private bool endOnceWritten;
-    private bool isReadingDone;
 
     /// <summary>Whether a loop has it among those to write to once it has served its wake.</summary>
     private int isListedToWrite;
@@ -56,6 +49,7 @@ internal sealed class RoomConnection : IClientChannel
         this.loop = loop;
         this.socket = socket;
         this.handOver = handOver;
+        reader = new ClientFrameReader(this);
         fd = (int)socket.SafeHandle.DangerousGetHandle();
         Since = now;
     }
@@ -209,8 +203,7 @@ internal sealed class RoomConnection : IClientChannel
             output.Clear();
         }
 
-        Release(ref held);
-        Release(ref message);
+        reader.Release();
         loop.Forget(this);
         try
         {
@@ -222,29 +215,6 @@ internal sealed class RoomConnection : IClientChannel
         finally
         {
             socket.Dispose();
-        }
-    }
-
-    /// <summary>A buffer of at least the size. Only small ones are pooled, as a pool keeps what it gets back.</summary>
-    private static byte[] Rent(int bytes) => bytes <= PooledBytes
-        ? ArrayPool<byte>.Shared.Rent(bytes)
-        : GC.AllocateUninitializedArray<byte>(bytes);
-
-    private static void Release(ref byte[]? buffer)
-    {
-        if (buffer is { Length: <= PooledBytes })
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
-
-        buffer = null;
-    }
-
-    private static void Unmask(Span<byte> payload, ReadOnlySpan<byte> mask)
-    {
-        for (var index = 0; index < payload.Length; index++)
-        {
-            payload[index] ^= mask[index & 3];
         }
     }
 
@@ -302,15 +272,12 @@ internal sealed class RoomConnection : IClientChannel
     private void Read(double now)
     {
         var scratch = loop.Scratch;
+        readAt = now;
         while (state is State.Open or State.Closing)
         {
-            if (heldLength > 0)
-            {
-                held.AsSpan(0, heldLength).CopyTo(scratch);
-            }
-
-            var room = scratch.Length - heldLength;
-            var count = Linux.Receive(fd, scratch.AsSpan(heldLength, room));
+            var kept = reader.Restore(scratch);
+            var room = scratch.Length - kept;
+            var count = Linux.Receive(fd, scratch.AsSpan(kept, room));
             if (count == -Linux.Again)
             {
                 return;
@@ -327,9 +294,7 @@ internal sealed class RoomConnection : IClientChannel
                 return;
             }
 
-            var length = heldLength + count;
-            var taken = Take(scratch.AsSpan(0, length), scratch, now);
-            Hold(scratch.AsSpan(taken, length - taken));
+            reader.Take(scratch, kept + count);
 
             // A read that did not fill the space found all there was; the poll tells when more arrives.
             if (count < room)
@@ -339,122 +304,39 @@ internal sealed class RoomConnection : IClientChannel
         }
     }
 
-    private void Hold(ReadOnlySpan<byte> rest)
-    {
-        if (state == State.Ended)
-        {
-            return;
-        }
-
-        heldLength = rest.Length;
-        if (rest.IsEmpty)
-        {
-            Release(ref held);
-            return;
-        }
-
-        if (held is null || held.Length < rest.Length)
-        {
-            Release(ref held);
-            held = Rent(rest.Length);
-        }
-
-        rest.CopyTo(held);
-    }
-
-    /// <summary>Handles every whole frame at the start of the bytes.</summary>
-    /// <returns>How many bytes were taken.</returns>
-    private int Take(Span<byte> bytes, byte[] array, double now)
-    {
-        if (isReadingDone)
-        {
-            return bytes.Length;
-        }
-
-        var taken = 0;
-        while (!isReadingDone)
-        {
-            var rest = bytes[taken..];
-            if (rest.Length < 2 || rest.Length < ClientFrameRules.HeaderLengthOf(rest[1]))
-            {
-                break;
-            }
-
-            var headerLength = ClientFrameRules.HeaderLengthOf(rest[1]);
-            var header = rest[..headerLength];
-            if (rules.Judge(header) is { } refusal)
-            {
-                Refuse(refusal, now);
-                return bytes.Length;
-            }
-
-            var payloadLength = (int)ClientFrameRules.PayloadLengthOf(header);
-            if (rest.Length < headerLength + payloadLength)
-            {
-                break;
-            }
-
-            var payload = rest.Slice(headerLength, payloadLength);
-            Unmask(payload, header[(headerLength - 4)..]);
-            taken += headerLength + payloadLength;
-            var isFinal = (header[0] & 0x80) != 0;
-            switch (header[0] & 0x0F)
-            {
-                case 2 when isFinal:
-                    Deliver(array.AsMemory(taken - payloadLength, payloadLength), now);
-                    break;
-                case 0 or 2:
-                    Gather(payload);
-                    if (isFinal)
-                    {
-                        Deliver(message.AsMemory(0, messageLength), now);
-                        (messageLength, _) = (0, 0);
-                        Release(ref message);
-                    }
-
-                    break;
-                case 8:
-                    // The client closes: it has gone, and our close answers its own.
-                    StopReading();
-                    if (client is not null)
-                    {
-                        loop.Service.Disconnect(client, DisconnectCause.ConnectionLost, now);
-                    }
-
-                    Close();
-                    return bytes.Length;
-                case 9:
-                    Pong(payload);
-                    break;
-            }
-        }
-
-        return taken;
-    }
-
-    private void Deliver(ReadOnlyMemory<byte> frame, double now)
+    void IClientFrames.OnMessage(ReadOnlyMemory<byte> message)
     {
         if (state == State.Open && client is not null)
         {
-            loop.Service.Receive(client, frame, now);
+            loop.Service.Receive(client, message, readAt);
         }
     }
 
-    private void Gather(ReadOnlySpan<byte> part)
+    /// <summary>The client closes: it has gone, and our close answers its own.</summary>
+    void IClientFrames.OnClose()
     {
-        if (message is null || message.Length < messageLength + part.Length)
+        EndOnceClosed();
+        if (client is not null)
         {
-            var larger = Rent(Math.Max(messageLength + part.Length, 2 * messageLength));
-            message.AsSpan(0, messageLength).CopyTo(larger);
-            Release(ref message);
-            message = larger;
+            loop.Service.Disconnect(client, DisconnectCause.ConnectionLost, readAt);
         }
 
-        part.CopyTo(message.AsSpan(messageLength));
-        messageLength += part.Length;
+        Close();
     }
 
-    private void Pong(ReadOnlySpan<byte> payload)
+    /// <summary>The client is told that it broke the protocol, and then closed.</summary>
+    void IClientFrames.OnRefused(string reason)
+    {
+        EndOnceClosed();
+        if (client is not null)
+        {
+            loop.Service.Refuse(client, reason, readAt);
+        }
+
+        Close();
+    }
+
+    void IClientFrames.OnPing(ReadOnlySpan<byte> payload)
     {
         lock (gate)
         {
@@ -470,23 +352,9 @@ internal sealed class RoomConnection : IClientChannel
         Push();
     }
 
-    /// <summary>The client sent what no client may: it is told so, and nothing more of it is read.</summary>
-    private void Refuse(string reason, double now)
+    /// <summary>Once our close has gone out, the connection ends as soon as the client closes its end.</summary>
+    private void EndOnceClosed()
     {
-        StopReading();
-        if (client is not null)
-        {
-            loop.Service.Refuse(client, reason, now);
-        }
-
-        Close();
-    }
-
-    /// <summary>What the client sends from now on is read only to be dropped, and once our close has gone out, the
-    /// connection ends as soon as the client closes its end.</summary>
-    private void StopReading()
-    {
-        isReadingDone = true;
         lock (gate)
         {
             endOnceWritten = true;
