@@ -59,7 +59,8 @@ internal sealed class Artwork
 
     public SKImage Rasterise(int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        // In the order of the graphics' own textures, which then take the pixels without reordering each of them.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (drawing.Value is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);

@@ -4,7 +4,9 @@ using SkiaSharp;
 namespace LinkDuel.Engine.Drawing;
 
 /// <summary>
-/// One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.
+/// One texture that holds the small rasters side by side, on shelves, so that they can be drawn together. A raster
+/// is copied in at the start of the frame after the one that first asked for it: copying into the texture while the
+/// frame reads it would split the frame's drawing and make the graphics wait for itself.
 /// </summary>
 internal sealed class Atlas(GRContext graphics) : IDisposable
 {
@@ -21,11 +23,17 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     /// </summary>
     private const int FramesBetweenResets = Clock.StepsPerSecond;
 
+    /// <summary>A screen that shows many new pictures at once copies them in over a few frames.</summary>
+    private const int MostCopiesAFrame = 24;
+
     private readonly SKSurface? surface = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Width, Height));
     private readonly Dictionary<Raster, SKRect> places = [];
 
     /// <summary>For each height of shelf, where the next raster goes.</summary>
     private readonly Dictionary<int, SKPointI> shelves = [];
+
+    /// <summary>The rasters that were asked for in the last frame and are not in yet.</summary>
+    private readonly List<Raster> arrivals = [];
     private SKShader? shader;
     private int usedHeight;
     private int framesSinceReset = FramesBetweenResets;
@@ -56,9 +64,13 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
             DropShader();
             surface?.Canvas.Clear();
         }
+
+        CopyArrivals();
     }
 
-    /// <summary>Where the raster's inked part lies, copied in if need be; null if it does not fit or belong.</summary>
+    /// <summary>
+    /// Where the raster's inked part lies; null if it is not in, which it will be from the next frame if it belongs.
+    /// </summary>
     public SKRect? PlaceOf(Raster raster)
     {
         if (places.TryGetValue(raster, out var place))
@@ -67,21 +79,39 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
         }
 
         var belongs = raster is { HasHardEdge: false, Inked: { Width: <= LongestSide, Height: <= LongestSide } };
-        if (surface is null || !belongs || FindRoom(raster.Inked.Size) is not { } corner)
+        if (surface is not null && belongs && !arrivals.Contains(raster))
         {
-            return null;
+            arrivals.Add(raster);
         }
 
-        DropShader();
-        place = SKRectI.Create(corner, raster.Inked.Size);
-        surface.Canvas.DrawImage(raster.Image, raster.Inked, place, SKSamplingOptions.Default);
-        return places[raster] = place;
+        return null;
     }
 
     public void Dispose()
     {
         DropShader();
         surface?.Dispose();
+    }
+
+    /// <summary>Copies in the rasters that the last frame asked for, before anything reads the texture.</summary>
+    private void CopyArrivals()
+    {
+        foreach (var raster in arrivals.Take(MostCopiesAFrame))
+        {
+            // A raster that was dropped since is not asked for again.
+            if (raster.IsDisposed || places.ContainsKey(raster) || FindRoom(raster.Inked.Size) is not { } corner)
+            {
+                continue;
+            }
+
+            DropShader();
+            var place = SKRectI.Create(corner, raster.Inked.Size);
+            surface!.Canvas.DrawImage(raster.Image, raster.Inked, place, SKSamplingOptions.Default);
+            places[raster] = place;
+        }
+
+        // Those left out are asked for again if they are still drawn.
+        arrivals.Clear();
     }
 
     private SKPointI? FindRoom(SKSizeI size)

@@ -48,7 +48,13 @@ internal sealed class Raster : IDisposable
         }
     }
 
-    public void Dispose() => Image.Dispose();
+    public bool IsDisposed { get; private set; }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Image.Dispose();
+    }
 
     /// <summary>Encloses the pixels that are more opaque than a level.</summary>
     private static SKRectI BoundsOf(SKPixmap pixels, byte alpha)

@@ -15,10 +15,17 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
     /// <summary>The cache holds as many bytes as this many windowfuls.</summary>
     private const int BudgetInWindows = 10;
 
+    /// <summary>
+    /// Handing a raster to the graphics costs the main thread a few milliseconds a megabyte, so a frame hands over no
+    /// more than this, unless its first raster is larger by itself. The others are drawn from stand-ins meanwhile.
+    /// </summary>
+    private const int MostBytesTakenAFrame = 1 << 20;
+
     private readonly Dictionary<(Artwork Artwork, int Width), Entry> entries = [];
     private readonly Dictionary<Artwork, Raster> lastDrawn = [];
     private long bytes;
     private long frame;
+    private long takenThisFrame;
 
     /// <summary>
     /// Whether a missing raster is made on the spot. Otherwise it is made on another thread, and the picture is drawn
@@ -45,25 +52,43 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         }
 
         entry.LastFrame = frame;
-        return Waits || entry.IsMade ? lastDrawn[artwork] = entry.Take(graphics) : null;
+        if (!entry.IsTaken)
+        {
+            var isDue = entry.IsMade && (takenThisFrame == 0 || takenThisFrame + entry.Bytes <= MostBytesTakenAFrame);
+            if (!Waits && !isDue)
+            {
+                return null;
+            }
+
+            takenThisFrame += entry.Bytes;
+        }
+
+        return lastDrawn[artwork] = entry.Take(graphics);
     }
 
     public Raster? StandInFor(Artwork artwork) => lastDrawn.GetValueOrDefault(artwork) ?? artwork.Sketch;
 
-    /// <summary>Drops the rasters that were drawn longest ago while the cache is over its budget.</summary>
+    /// <summary>
+    /// While the cache is over its budget, drops the raster that has held the most bytes for the most frames unused:
+    /// a large picture that was drawn big for a moment goes before many small ones that are drawn every few seconds.
+    /// </summary>
     public void EndFrame(SKSizeI window)
     {
         var budget = new SKImageInfo(window.Width, window.Height).BytesSize64 * BudgetInWindows;
-        while (bytes > budget && entries.MinBy(static entry => entry.Value.LastFrame) is var (key, oldest)
-            && oldest.LastFrame < frame)
+        while (bytes > budget && LeastWorth() is var (key, oldest) && oldest is not null)
         {
             bytes -= oldest.Bytes;
             entries.Remove(key);
-            lastDrawn.Remove(key.Artwork);
+            if (lastDrawn.TryGetValue(key.Artwork, out var standIn) && oldest.Holds(standIn))
+            {
+                lastDrawn.Remove(key.Artwork);
+            }
+
             oldest.Dispose();
         }
 
         frame++;
+        takenThisFrame = 0;
     }
 
     public void Dispose()
@@ -74,6 +99,22 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         }
 
         entries.Clear();
+    }
+
+    /// <summary>The entry that costs the most to keep, of those not drawn in this frame; null if there is none.</summary>
+    private KeyValuePair<(Artwork Artwork, int Width), Entry?> LeastWorth()
+    {
+        KeyValuePair<(Artwork, int), Entry?> worst = default;
+        var most = 0.0;
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.LastFrame < frame && (double)(frame - entry.LastFrame) * entry.Bytes is var cost && cost > most)
+            {
+                (worst, most) = (new(key, entry), cost);
+            }
+        }
+
+        return worst;
     }
 
     private Entry Begin(Artwork artwork, int width, float exactHeight)
@@ -89,6 +130,8 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         private Raster? taken;
 
         public bool IsMade => making.IsCompleted;
+
+        public bool IsTaken => taken is not null;
 
         public int Bytes => bytes;
 
@@ -107,6 +150,8 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
 
             return taken;
         }
+
+        public bool Holds(Raster raster) => taken == raster;
 
         /// <summary>A raster that was never taken is left to the collector, as it may still be in the making.</summary>
         public void Dispose() => taken?.Dispose();

@@ -89,6 +89,6 @@ public sealed class InputTests : StageTest
 
         public Spot(string name, List<string> seen) => (Name, Size, this.seen) = (name, new Vector2(20), seen);
 
-        protected override void OnPointerEnter() => seen.Add(Name);
+        protected internal override void OnPointerEnter() => seen.Add(Name);
     }
 }

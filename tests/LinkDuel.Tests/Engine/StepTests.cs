@@ -198,6 +198,6 @@ public sealed class StepTests : StageTest
 
         protected override void Awake() => seen.Add($"{name} wakes");
 
-        protected override void Start() => seen.Add($"{name} starts");
+        protected internal override void Start() => seen.Add($"{name} starts");
     }
 }
