@@ -48,6 +48,13 @@ internal sealed class Raster : IDisposable
         }
     }
 
+    /// <summary>Takes the same pixels from the graphics card, and lets go of its own.</summary>
+    public void Adopt(SKImage texture)
+    {
+        Image.Dispose();
+        Image = texture;
+    }
+
     public bool IsDisposed { get; private set; }
 
     public void Dispose()

@@ -16,13 +16,16 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
     private const int BudgetInWindows = 10;
 
     /// <summary>
-    /// Handing a raster to the graphics costs the main thread a few milliseconds a megabyte, so a frame hands over no
-    /// more than this, unless its first raster is larger by itself. The others are drawn from stand-ins meanwhile.
+    /// Handing a raster to the graphics costs the main thread about a millisecond a megabyte, so a frame hands over no
+    /// more than this. A larger raster goes over in bands, one a frame. Pictures are drawn from stand-ins meanwhile.
     /// </summary>
     private const int MostBytesTakenAFrame = 1 << 20;
 
     private readonly Dictionary<(Artwork Artwork, int Width), Entry> entries = [];
     private readonly Dictionary<Artwork, Raster> lastDrawn = [];
+
+    /// <summary>The large rasters that this frame wanted and that are on their way to the graphics.</summary>
+    private readonly List<Entry> landing = [];
     private long bytes;
     private long frame;
     private long takenThisFrame;
@@ -52,11 +55,16 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         }
 
         entry.LastFrame = frame;
-        if (!entry.IsTaken)
+        if (!entry.IsTaken && !Waits)
         {
-            var isDue = entry.IsMade && (takenThisFrame == 0 || takenThisFrame + entry.Bytes <= MostBytesTakenAFrame);
-            if (!Waits && !isDue)
+            var isLarge = graphics is not null && entry.Bytes > MostBytesTakenAFrame;
+            if (!entry.IsMade || isLarge || (takenThisFrame > 0 && takenThisFrame + entry.Bytes > MostBytesTakenAFrame))
             {
+                if (entry.IsMade && isLarge && !landing.Contains(entry))
+                {
+                    landing.Add(entry);
+                }
+
                 return null;
             }
 
@@ -74,6 +82,13 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
     /// </summary>
     public void EndFrame(SKSizeI window)
     {
+        // After the frame's own drawing, so that a band drawn into its texture does not split it.
+        if (landing.Count > 0 && takenThisFrame < MostBytesTakenAFrame)
+        {
+            landing[0].Land(graphics!, MostBytesTakenAFrame - takenThisFrame);
+        }
+
+        landing.Clear();
         var budget = new SKImageInfo(window.Width, window.Height).BytesSize64 * BudgetInWindows;
         while (bytes > budget && LeastWorth() is var (key, oldest) && oldest is not null)
         {
@@ -129,6 +144,10 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
     {
         private Raster? taken;
 
+        /// <summary>The texture that a large raster is drawn into band by band, and how many of its rows are in.</summary>
+        private SKSurface? landing;
+        private int rowsLanded;
+
         public bool IsMade => making.IsCompleted;
 
         public bool IsTaken => taken is not null;
@@ -141,6 +160,8 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         {
             if (taken is null)
             {
+                landing?.Dispose();
+                landing = null;
                 taken = making.Result;
                 if (graphics is not null)
                 {
@@ -153,7 +174,40 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
 
         public bool Holds(Raster raster) => taken == raster;
 
+        /// <summary>Hands over the next band of rows that holds about so many bytes; the last band takes the raster.</summary>
+        public void Land(GRContext graphics, long bandBytes)
+        {
+            var raster = making.Result;
+            var (width, height) = (raster.Size.Width, raster.Size.Height);
+            landing ??= SKSurface.Create(graphics, budgeted: false, raster.Image.Info);
+            if (landing is null)
+            {
+                Take(graphics);
+                return;
+            }
+
+            var rows = (int)Math.Clamp(bandBytes / raster.Image.Info.RowBytes, 1, height - rowsLanded);
+            var band = SKRectI.Create(0, rowsLanded, width, rows);
+            using (var part = raster.Image.Subset(band))
+            using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+            {
+                landing.Canvas.DrawImage(part, band.Left, band.Top, SKSamplingOptions.Default, copy);
+            }
+
+            rowsLanded += rows;
+            if (rowsLanded == height)
+            {
+                raster.Adopt(landing.Snapshot());
+                landing.Dispose();
+                (landing, taken) = (null, raster);
+            }
+        }
+
         /// <summary>A raster that was never taken is left to the collector, as it may still be in the making.</summary>
-        public void Dispose() => taken?.Dispose();
+        public void Dispose()
+        {
+            landing?.Dispose();
+            taken?.Dispose();
+        }
     }
 }
