@@ -4,10 +4,14 @@ using SkiaSharp;
 namespace LinkDuel.Engine.Drawing;
 
 /// <summary>
-/// One texture that holds the small rasters side by side, on shelves, so that they can be drawn together. A raster
-/// is copied in at the start of the frame after the one that first asked for it: copying into the texture while the
-/// frame reads it would split the frame's drawing and make the graphics wait for itself.
+/// One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.
 /// </summary>
+/// <remarks>
+/// The rasters are packed on the processor and the texture is replaced by a copy of the packed pixels, at most a few
+/// times a second; a raster drawn before its copy has arrived is drawn by itself. The graphics never draw on the atlas:
+/// with software OpenGL, a draw that reads a texture which has ever been drawn on waits for everything drawn before it,
+/// which cost a millisecond or more in every frame.
+/// </remarks>
 internal sealed class Atlas(GRContext graphics) : IDisposable
 {
     private const int Width = 1024;
@@ -23,95 +27,97 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     /// </summary>
     private const int FramesBetweenResets = Clock.StepsPerSecond;
 
-    /// <summary>A screen that shows many new pictures at once copies them in over a few frames.</summary>
-    private const int MostCopiesAFrame = 24;
+    /// <summary>A copy costs about a millisecond a megabyte, so new rasters wait a few frames to go together.</summary>
+    private const int FramesBetweenCopies = 4;
 
-    private readonly SKSurface? surface = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Width, Height));
-    private readonly Dictionary<Raster, SKRect> places = [];
+    private readonly SKBitmap pixels = new(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly Dictionary<Raster, (SKRect Place, int Copy)> places = [];
 
     /// <summary>For each height of shelf, where the next raster goes.</summary>
     private readonly Dictionary<int, SKPointI> shelves = [];
-
-    /// <summary>The rasters that were asked for in the last frame and are not in yet.</summary>
-    private readonly List<Raster> arrivals = [];
-    private SKShader? shader;
+    private SKCanvas? packer;
+    private SKImage? texture;
     private int usedHeight;
     private int framesSinceReset = FramesBetweenResets;
+    private int framesSinceCopy = FramesBetweenCopies;
+
+    /// <summary>The number of the copy being made, that the rasters packed since then will arrive in.</summary>
+    private int copies = 1;
     private bool needsReset = true;
+    private bool hasNew;
 
-    /// <summary>Paints with the atlas as it is now, in its own pixels.</summary>
-    public SKShader Shader
-    {
-        get
-        {
-            if (shader is null)
-            {
-                using var image = surface!.Snapshot();
-                shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Raster.Smooth);
-            }
+    /// <summary>Paints with the atlas as the graphics have it, in its own pixels.</summary>
+    public SKShader? Shader { get; private set; }
 
-            return shader;
-        }
-    }
+    /// <summary>Whether a raster is small enough and soft-edged, which is what the atlas takes.</summary>
+    public static bool Takes(Raster raster) =>
+        raster is { HasHardEdge: false, Inked: { Width: <= LongestSide, Height: <= LongestSide } };
 
     public void BeginFrame()
     {
+        framesSinceCopy++;
         if (++framesSinceReset > FramesBetweenResets && needsReset)
         {
-            (needsReset, framesSinceReset, usedHeight) = (false, 0, 0);
+            (needsReset, framesSinceReset, usedHeight, hasNew) = (false, 0, 0, false);
             places.Clear();
             shelves.Clear();
-            DropShader();
-            surface?.Canvas.Clear();
+            packer ??= new SKCanvas(pixels);
+            packer.Clear();
         }
 
-        CopyArrivals();
+        if (hasNew && framesSinceCopy >= FramesBetweenCopies)
+        {
+            Copy();
+        }
     }
 
     /// <summary>
-    /// Where the raster's inked part lies; null if it is not in, which it will be from the next frame if it belongs.
+    /// Where the raster's inked part lies in the texture; null if it is not there yet, or does not fit or belong.
     /// </summary>
     public SKRect? PlaceOf(Raster raster)
     {
-        if (places.TryGetValue(raster, out var place))
+        if (places.TryGetValue(raster, out var placed))
         {
-            return place;
+            return placed.Copy < copies ? placed.Place : null;
         }
 
-        var belongs = raster is { HasHardEdge: false, Inked: { Width: <= LongestSide, Height: <= LongestSide } };
-        if (surface is not null && belongs && !arrivals.Contains(raster))
+        // A raster that has gone to the graphics can only be read back by drawing on a texture.
+        if (!Takes(raster) || raster.Image.IsTextureBacked || FindRoom(raster.Inked.Size) is not { } corner)
         {
-            arrivals.Add(raster);
+            return null;
         }
 
+        var place = SKRectI.Create(corner, raster.Inked.Size);
+        packer!.DrawImage(raster.Image, raster.Inked, place, SKSamplingOptions.Default);
+        places[raster] = (place, copies);
+        hasNew = true;
         return null;
     }
 
     public void Dispose()
     {
-        DropShader();
-        surface?.Dispose();
+        Shader?.Dispose();
+        texture?.Dispose();
+        packer?.Dispose();
+        pixels.Dispose();
     }
 
-    /// <summary>Copies in the rasters that the last frame asked for, before anything reads the texture.</summary>
-    private void CopyArrivals()
+    /// <summary>Hands the graphics the rows in use, before the frame draws anything, as a texture of their own.</summary>
+    private void Copy()
     {
-        foreach (var raster in arrivals.Take(MostCopiesAFrame))
+        packer!.Flush();
+        using var rows = pixels.PeekPixels().ExtractSubset(new SKRectI(0, 0, Width, Math.Max(1, usedHeight)));
+        using var image = SKImage.FromPixels(rows);
+        if (image.ToTextureImage(graphics, mipmapped: false, budgeted: false) is not { } copied)
         {
-            // A raster that was dropped since is not asked for again.
-            if (raster.IsDisposed || places.ContainsKey(raster) || FindRoom(raster.Inked.Size) is not { } corner)
-            {
-                continue;
-            }
-
-            DropShader();
-            var place = SKRectI.Create(corner, raster.Inked.Size);
-            surface!.Canvas.DrawImage(raster.Image, raster.Inked, place, SKSamplingOptions.Default);
-            places[raster] = place;
+            return;
         }
 
-        // Those left out are asked for again if they are still drawn.
-        arrivals.Clear();
+        Shader?.Dispose();
+        texture?.Dispose();
+        texture = copied;
+        Shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Raster.Smooth);
+        (copies, hasNew, framesSinceCopy) = (copies + 1, false, 0);
     }
 
     private SKPointI? FindRoom(SKSizeI size)
@@ -131,12 +137,5 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
 
         shelves[height] = corner with { X = corner.X + size.Width + Gutter };
         return corner;
-    }
-
-    /// <summary>While a shader holds the texture, drawing on it would copy all of it first.</summary>
-    private void DropShader()
-    {
-        shader?.Dispose();
-        shader = null;
     }
 }

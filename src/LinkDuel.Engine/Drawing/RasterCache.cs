@@ -163,7 +163,8 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
                 landing?.Dispose();
                 landing = null;
                 taken = making.Result;
-                if (graphics is not null)
+                // The atlas packs its rasters on the processor, and keeps them there.
+                if (graphics is not null && !Atlas.Takes(taken))
                 {
                     taken.MoveTo(graphics);
                 }
