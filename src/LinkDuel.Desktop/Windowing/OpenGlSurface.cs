@@ -19,6 +19,10 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
+    /// <summary>glFlush: has the drawing sent so far carried out, without waiting for it.</summary>
+    private delegate* unmanaged<void> startFilling;
+    private bool isFramePending;
+
     private OpenGlSurface(SDL_Window* window) => Window = window;
 
     public SDL_Window* Window { get; }
@@ -64,9 +68,21 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
         if (surface is not null)
         {
+            // The last frame is shown only now: its pixels were being filled in on other threads meanwhile, as a
+            // graphics card would, instead of this thread waiting for them.
+            if (isFramePending)
+            {
+                SDL_GL_SwapWindow(Window);
+            }
+
             draw(surface.Canvas, new SKSizeI(width, height));
             surface.Flush(submit: true);
-            SDL_GL_SwapWindow(Window);
+            if (startFilling is not null)
+            {
+                startFilling();
+            }
+
+            isFramePending = true;
         }
     }
 
@@ -98,6 +114,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         }
 
         SDL_GL_SetSwapInterval(1);
+        startFilling = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         functions = GRGlInterface.CreateOpenGl(FindFunction);
         skia = functions is null ? null : GRContext.CreateGl(functions);
         skia?.SetResourceCacheLimit(CacheBytes);
