@@ -1,19 +1,29 @@
 using System.Runtime.InteropServices;
 using LinkDuel.Engine.Scenes;
+using LinkDuel.Engine.Timing;
 using LinkDuel.Game.Common;
 
 namespace LinkDuel.Desktop;
 
 /// <summary>
-/// Gives unused memory back to the system on the way from a match to the menu, where a short pause goes unnoticed.
-/// Left alone, the collector and the C library both keep all that they ever needed. On the way back from the first
-/// match it also saves the runtime's notes of what it compiled (<see cref="JitProfile"/>).
+/// Gives unused memory back to the system on the way from a match to the menu. Left alone, the collector and the C
+/// library both keep all that they ever needed. On the way back from the first match it also saves the runtime's notes
+/// of what it compiled (<see cref="JitProfile"/>).
 /// </summary>
+/// <remarks>
+/// Only a blocking collection that compacts gives the collector's memory back, and it stops every thread while it
+/// runs, wherever it is called from. So it waits until the menu has been built and shown, and runs on another thread,
+/// which lets this one go on with what it does outside the runtime meanwhile (flushing to the graphics, swapping, or
+/// waiting for the next step). Run in the step that builds the menu, it made that frame twice as long.
+/// </remarks>
 internal sealed class MemoryTidier : Node
 {
     // Settings of the GNU C library's allocator, by the numbers that it knows them by.
     private const int MapThreshold = -3;
     private const int MostArenas = -8;
+
+    /// <summary>Seconds from the menu's load to the tidying, which leaves the menu's first frames alone.</summary>
+    private const float TidyingDelay = 1;
 
     private bool wasInMatch;
     private bool isJitProfileSaved;
@@ -35,8 +45,7 @@ internal sealed class MemoryTidier : Node
     {
         if (wasInMatch)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            TrimNativeHeap();
+            this.CallAfter(TidyingDelay, Tidy);
             if (!isJitProfileSaved)
             {
                 // By the end of the first match, the start, the menu and a match have all been run once.
@@ -46,6 +55,12 @@ internal sealed class MemoryTidier : Node
         }
 
         wasInMatch = scene.Name == Constants.Scenes.MultiplayerGame;
+    });
+
+    private static void Tidy() => Task.Run(static () =>
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
     });
 
     private static unsafe void TrimNativeHeap()
