@@ -52,6 +52,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether this frame may trade a little sharpness for time.</summary>
     internal bool IsHurried => !rasters.Waits;
 
+    /// <summary>How often a picture has been drawn from a stand-in, as its raster was not ready.</summary>
+    internal long RasterMisses => rasters.Misses;
+
     /// <summary>How the node is scaled and turned on its way to the pixels, wherever it is.</summary>
     internal Matrix3x2 Distortion => matrix with { Translation = default };
 

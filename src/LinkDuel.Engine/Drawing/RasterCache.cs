@@ -36,6 +36,12 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
     /// </summary>
     public bool Waits { get; set; }
 
+    /// <summary>
+    /// How often a raster was asked for before it could be drawn: while it was being made, or before its turn to be
+    /// handed to the graphics.
+    /// </summary>
+    public long Misses { get; private set; }
+
     /// <summary>A raster whose longer side has at least about this many pixels.</summary>
     public Raster? AtLeast(Artwork artwork, float pixels)
     {
@@ -65,6 +71,7 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
                     landing.Add(entry);
                 }
 
+                Misses++;
                 return null;
             }
 

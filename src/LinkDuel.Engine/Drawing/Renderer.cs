@@ -100,7 +100,9 @@ internal sealed class Renderer(Stage stage) : IDisposable
     /// <summary>
     /// Draws what the last frame found unrehearsed, until the budget is spent, and then clears the canvas for the
     /// frame. It is drawn on the window's own canvas, as a program is made for the surface that it draws on. Each node
-    /// is sent to the graphics by itself, as that is when the cost of a new program shows.
+    /// is sent to the graphics by itself, as that is when the cost of a new program shows. A node that found a picture
+    /// still being rasterised is drawn again on a later frame, so that the raster, too, is moved to the graphics where
+    /// nobody sees it: a scene that lifted its cover over a score of new rasters spent its first frame uploading them.
     /// </summary>
     private void Rehearse(Painter painter, GRContext? graphics, TimeSpan budget)
     {
@@ -123,7 +125,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 break;
             }
 
-            node.IsRehearsed = true;
+            var misses = painter.RasterMisses;
             foreach (var alpha in (ReadOnlySpan<float>)[1, RehearsedFade])
             {
                 painter.MoveTo(matrix, tint.WithAlpha(tint.A * alpha));
@@ -134,6 +136,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
             }
 
             painter.Submit(graphics);
+            node.IsRehearsed = painter.RasterMisses == misses;
         }
 
         painter.Clear();
