@@ -72,6 +72,14 @@ public sealed class SoundMixer : IAudioOutput
     }
 
     /// <summary>Half the precision sounds the same and takes half the memory.</summary>
-    private static Half[] Render(SoundEvent sound) =>
-        Array.ConvertAll(Synthesiser.Render(sound.Recipe), static sample => (Half)sample);
+    private static Half[] Render(SoundEvent sound) => Synthesiser.Render(sound.Recipe, static samples =>
+    {
+        var halves = new Half[samples.Length];
+        for (var index = 0; index < samples.Length; index++)
+        {
+            halves[index] = (Half)samples[index];
+        }
+
+        return halves;
+    });
 }

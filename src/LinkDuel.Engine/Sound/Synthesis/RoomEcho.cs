@@ -9,10 +9,10 @@ internal static class RoomEcho
     private const float Damping = 0.35f;
     private const float LevelAfterTail = 0.002f;
 
-    public static void Apply(float[] samples, float amount)
+    public static void Apply(Span<float> samples, float amount)
     {
         Echo[] echoes = [new(0.0313f), new(0.0419f), new(0.0557f), new(0.0731f)];
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
         {
             var dry = sample;
             foreach (var echo in echoes)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LinkDuel.Engine.Sound.Recipes;
 
 namespace LinkDuel.Engine.Sound.Synthesis;
@@ -13,31 +14,49 @@ public static class Synthesiser
     /// <summary>Notes glide by this many samples at a time, which no ear notices and spares most of the work.</summary>
     private const int GlideBlock = 16;
 
-    public static float[] Render(SoundRecipe recipe)
+    public static float[] Render(SoundRecipe recipe) => Render(recipe, static samples => samples.ToArray());
+
+    /// <summary>
+    /// Synthesises in working memory outside the collector's heap, which goes back to the system as soon as
+    /// <paramref name="keep"/> has made of the samples what is to be kept. On the collector's heap, it stayed taken
+    /// long after the start had synthesised every sound.
+    /// </summary>
+    public static unsafe T Render<T>(SoundRecipe recipe, Func<ReadOnlySpan<float>, T> keep)
     {
-        var ringsUntil = recipe.Layers.Max(layer => layer.End()) + RoomEcho.TailSeconds;
-        var mix = new float[SamplesIn(ringsUntil)];
-        foreach (var layer in recipe.Layers)
+        var ringing = SamplesIn(recipe.Layers.Max(layer => layer.End()) + RoomEcho.TailSeconds);
+        var length = SamplesIn(recipe.Duration());
+        var size = Math.Max(ringing, length);
+        var memory = NativeMemory.AllocZeroed((nuint)size, sizeof(float));
+        try
         {
-            foreach (var note in layer.Play())
+            var work = new Span<float>(memory, size);
+            var mix = work[..ringing];
+            foreach (var layer in recipe.Layers)
             {
-                AddNote(mix, layer, note);
+                foreach (var note in layer.Play())
+                {
+                    AddNote(mix, layer, note);
+                }
             }
-        }
 
-        if (recipe.Room > 0)
+            if (recipe.Room > 0)
+            {
+                RoomEcho.Apply(mix, recipe.Room);
+            }
+
+            var samples = Fold(work, ringing, length);
+            Normalise(samples, recipe.Peak);
+            return keep(samples);
+        }
+        finally
         {
-            RoomEcho.Apply(mix, recipe.Room);
+            NativeMemory.Free(memory);
         }
-
-        var samples = Fold(mix, SamplesIn(recipe.Duration()));
-        Normalise(samples, recipe.Peak);
-        return samples;
     }
 
     internal static int SamplesIn(float seconds) => Math.Max(1, (int)(seconds * SampleRate));
 
-    private static void AddNote(float[] mix, SoundLayer layer, Note note)
+    private static void AddNote(Span<float> mix, SoundLayer layer, Note note)
     {
         var first = (int)(note.Start * SampleRate);
         var length = layer.Attack + note.Hold + layer.Decay;
@@ -70,24 +89,32 @@ public static class Synthesiser
         return MathF.Exp(-DecaySteepness * decayed) * (1 - decayed * decayed);
     }
 
-    /// <summary>Adds whatever rings past the end onto the start, which makes a loop seamless.</summary>
-    private static float[] Fold(float[] mix, int length)
+    /// <summary>
+    /// Adds whatever rings past the end onto the start, which makes a loop seamless. The mix is the first
+    /// <paramref name="ringing"/> samples of <paramref name="work"/>, and what follows them is silence.
+    /// </summary>
+    private static Span<float> Fold(Span<float> work, int ringing, int length)
     {
-        var samples = new float[length];
-        for (var index = 0; index < mix.Length; index++)
+        for (var index = length; index < ringing; index++)
         {
-            samples[index % length] += mix[index];
+            work[index % length] += work[index];
         }
 
-        return samples;
+        return work[..length];
     }
 
-    private static void Normalise(float[] samples, float peak)
+    private static void Normalise(Span<float> samples, float peak)
     {
-        var scale = peak / Math.Max(samples.Max(MathF.Abs), float.Epsilon);
-        for (var index = 0; index < samples.Length; index++)
+        var loudest = float.Epsilon;
+        foreach (var sample in samples)
         {
-            samples[index] *= scale;
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+        }
+
+        var scale = peak / loudest;
+        foreach (ref var sample in samples)
+        {
+            sample *= scale;
         }
     }
 }
