@@ -62,13 +62,14 @@ internal static class Launcher
         JitProfile.Start(profile.Folder);
         MemoryTidier.TuneNativeHeap();
 
-        // The content is read while the window opens: each takes a good part of the start.
+        // The server starts, and the content is read, while the window opens: each takes a good part of the start.
+        using var server = new ServerLink(options, log);
+        server.StartHosting();
         var loading = Task.Run(static () => GameContent.Load(GameContent.DefaultFolder, warmsUpArt: true));
         using var window = new GameWindow(log);
         var content = loading.GetAwaiter().GetResult();
         using var speakers = new Speakers(content.Sounds, log);
         using var gamepad = new GamepadHaptics();
-        using var server = new ServerLink(options, log);
 
         using var game = new LinkDuelGame(content, new GameHost
         {

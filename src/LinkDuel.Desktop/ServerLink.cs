@@ -29,6 +29,19 @@ internal sealed class ServerLink : IDisposable
 
     public WebSocketConnector Rooms { get; }
 
+    /// <summary>
+    /// Starts hosting this machine's server at once, if it is the game's, so that it is up by the time the game first
+    /// connects instead of being started then. A failure here is met again, and told, when the game connects.
+    /// </summary>
+    public void StartHosting()
+    {
+        if (local is { } server)
+        {
+            Task.Run(() => server.EnsureRunningAsync())
+                .ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        }
+    }
+
     public HttpBackendTransport Backend { get; }
 
     public void Dispose()
