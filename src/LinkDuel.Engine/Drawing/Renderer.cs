@@ -22,6 +22,9 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     private readonly LayerList layers = new();
     private readonly List<(Node Node, Matrix3x2 Matrix, Color Tint)> unrehearsed = [];
+
+    /// <summary>The nodes drawn opaque but not yet translucent, and whether a picture of theirs was missing.</summary>
+    private readonly Dictionary<Node, bool> halfRehearsed = [];
     private Painter? painter;
     private bool isOpened;
 
@@ -69,6 +72,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
         else
         {
             unrehearsed.Clear();
+
+            // A window's first frame waits for its pictures and is long anyway, and building the acts would make the
+            // next one, which the player sees, long as well.
+            if (waitsForArt && graphics is not null)
+            {
+                OpenActs();
+            }
         }
 
         painter.EndFrame();
@@ -100,13 +110,21 @@ internal sealed class Renderer(Stage stage) : IDisposable
     /// <summary>
     /// Draws what the last frame found unrehearsed, until the budget is spent, and then clears the canvas for the
     /// frame. It is drawn on the window's own canvas, as a program is made for the surface that it draws on. Each node
-    /// is sent to the graphics by itself, as that is when the cost of a new program shows. A node that found a picture
-    /// still being rasterised is drawn again on a later frame, so that the raster, too, is moved to the graphics where
-    /// nobody sees it: a scene that lifted its cover over a score of new rasters spent its first frame uploading them.
+    /// is sent to the graphics by itself, as that is when the cost of a new program shows, and its opaque and its
+    /// translucent drawing may fall in two frames, as one of a costly node's programs is as many as a frame can take. A
+    /// node that found a picture still being rasterised is drawn again on a later frame, so that the raster, too, is
+    /// moved to the graphics where nobody sees it: a scene that lifted its cover over a score of new rasters spent its
+    /// first frame uploading them.
     /// </summary>
     private void Rehearse(Painter painter, GRContext? graphics, TimeSpan budget)
     {
-        if (unrehearsed.Count == 0 || budget <= TimeSpan.Zero)
+        if (unrehearsed.Count == 0)
+        {
+            halfRehearsed.Clear();
+            return;
+        }
+
+        if (budget <= TimeSpan.Zero)
         {
             unrehearsed.Clear();
             return;
@@ -117,6 +135,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         {
             if (node.IsDestroyed || node.IsRehearsed)
             {
+                halfRehearsed.Remove(node);
                 continue;
             }
 
@@ -125,32 +144,61 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 break;
             }
 
+            // A node that is drawn opaque already is drawn translucent, and one that has spent the budget on being
+            // drawn opaque waits for the next frame to be drawn translucent.
             var misses = painter.RasterMisses;
-            foreach (var alpha in (ReadOnlySpan<float>)[1, RehearsedFade])
+            var wasOpaque = halfRehearsed.Remove(node, out var hadMissed);
+            if (!wasOpaque)
             {
-                painter.MoveTo(matrix, tint.WithAlpha(tint.A * alpha));
-                var scope = node.Material is not null ? painter.Save() : default(Painter.Scope?);
-                node.Material?.Apply(painter, node.Size);
-                stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
-                scope?.Dispose();
+                DrawRehearsed(painter, node, matrix, tint);
+                painter.Submit(graphics);
+                hadMissed = painter.RasterMisses != misses;
+                if (clock.Elapsed > budget)
+                {
+                    halfRehearsed[node] = hadMissed;
+                    break;
+                }
             }
 
+            misses = painter.RasterMisses;
+            DrawRehearsed(painter, node, matrix, tint.WithAlpha(tint.A * RehearsedFade));
             painter.Submit(graphics);
-            node.IsRehearsed = painter.RasterMisses == misses;
+            node.IsRehearsed = !hadMissed && painter.RasterMisses == misses;
         }
 
         painter.Clear();
         unrehearsed.Clear();
     }
 
+    private void DrawRehearsed(Painter painter, Node node, Matrix3x2 matrix, Color tint)
+    {
+        painter.MoveTo(matrix, tint);
+        var scope = node.Material is not null ? painter.Save() : default(Painter.Scope?);
+        node.Material?.Apply(painter, node.Size);
+        stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
+        scope?.Dispose();
+    }
+
+    /// <summary>Adds the acts that were planned, the first time that it is called.</summary>
+    /// <returns>Whether they were added now.</returns>
+    private bool OpenActs()
+    {
+        if (isOpened)
+        {
+            return false;
+        }
+
+        isOpened = true;
+        stage.Rehearsal.Open();
+        return true;
+    }
+
     /// <summary>Finds the nodes of the acts that are still to be drawn, and ends the acts that have been.</summary>
     private void CollectActs(Matrix3x2 toPixels)
     {
         var rehearsal = stage.Rehearsal;
-        if (!isOpened)
+        if (OpenActs())
         {
-            isOpened = true;
-            rehearsal.Open();
             return;
         }
 
