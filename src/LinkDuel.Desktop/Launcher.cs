@@ -86,7 +86,7 @@ internal static class Launcher
             IsDev = options.Dev,
         });
         var stage = game.Stage;
-        stage.Scenes.Persistent.Add(new MemoryTidier());
+        stage.Scenes.Persistent.Add(new MemoryTidier(window));
 
         using var icon = content.Art.Rasterise(IconPicture, IconPixels, IconPixels);
         window.Show(icon);

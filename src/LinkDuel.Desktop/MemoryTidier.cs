@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using LinkDuel.Desktop.Windowing;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Timing;
 using LinkDuel.Game.Common;
@@ -11,12 +12,13 @@ namespace LinkDuel.Desktop;
 /// of what it compiled (<see cref="JitProfile"/>).
 /// </summary>
 /// <remarks>
-/// Only a blocking collection that compacts gives the collector's memory back, and it stops every thread while it
-/// runs, wherever it is called from. So it waits until the menu has been built and shown, and runs on another thread,
-/// which lets this one go on with what it does outside the runtime meanwhile (flushing to the graphics, swapping, or
-/// waiting for the next step). Run in the step that builds the menu, it made that frame twice as long.
+/// A collection that compacts would give back the most, but it stops every thread for longer than a frame, wherever
+/// it is called from. So the collector sweeps in the background instead, which stops the threads only for a moment at
+/// its start and its end, and the C library's free pages go back once it is over. Each begins when a frame has just
+/// been handed to the graphics, so that a pause falls in the wait for the next step; and only a second after the menu
+/// has been built and shown, which leaves its first frames alone.
 /// </remarks>
-internal sealed class MemoryTidier : Node
+internal sealed class MemoryTidier(GameWindow window) : Node
 {
     // Settings of the GNU C library's allocator, by the numbers that it knows them by.
     private const int MapThreshold = -3;
@@ -24,6 +26,12 @@ internal sealed class MemoryTidier : Node
 
     /// <summary>Seconds from the menu's load to the tidying, which leaves the menu's first frames alone.</summary>
     private const float TidyingDelay = 1;
+
+    /// <summary>How often, in seconds, the tidying looks whether the collector is done.</summary>
+    private const float CollectionCheck = 0.1f;
+
+    /// <summary>A collection that takes longer than this many checks is not waited for.</summary>
+    private const int MostChecks = 50;
 
     private bool wasInMatch;
     private bool isJitProfileSaved;
@@ -45,7 +53,7 @@ internal sealed class MemoryTidier : Node
     {
         if (wasInMatch)
         {
-            this.CallAfter(TidyingDelay, Tidy);
+            this.CallAfter(TidyingDelay, () => window.AfterNextFrame(Collect));
             if (!isJitProfileSaved)
             {
                 // By the end of the first match, the start, the menu and a match have all been run once.
@@ -57,10 +65,24 @@ internal sealed class MemoryTidier : Node
         wasInMatch = scene.Name == Constants.Scenes.MultiplayerGame;
     });
 
-    private static void Tidy() => Task.Run(static () =>
+    private void Collect()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        TrimNativeHeap();
+        var lastSweep = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        // Even a background collection holds up the thread that asks for it until it is under way.
+        Task.Run(static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false));
+        AwaitSweep(lastSweep, MostChecks);
+    }
+
+    private void AwaitSweep(long lastSweep, int checksLeft) => this.CallAfter(CollectionCheck, () =>
+    {
+        if (GC.GetGCMemoryInfo(GCKind.Background).Index == lastSweep && checksLeft > 1)
+        {
+            AwaitSweep(lastSweep, checksLeft - 1);
+        }
+        else
+        {
+            window.AfterNextFrame(static () => Task.Run(TrimNativeHeap));
+        }
     });
 
     private static unsafe void TrimNativeHeap()

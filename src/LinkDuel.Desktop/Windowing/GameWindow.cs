@@ -20,6 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface surface;
+    private Action? afterNextFrame;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(ILogger log)
@@ -76,7 +77,19 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(Handle);
     }
 
-    public void Present(Action<SKCanvas, SKSizeI> draw) => surface.Present(draw);
+    public void Present(Action<SKCanvas, SKSizeI> draw)
+    {
+        surface.Present(draw);
+        var presented = afterNextFrame;
+        afterNextFrame = null;
+        presented?.Invoke();
+    }
+
+    /// <summary>
+    /// Calls once, on this thread, when the next frame has been handed to the graphics: the game has the least to do
+    /// then, as it waits for its next step.
+    /// </summary>
+    public void AfterNextFrame(Action call) => afterNextFrame += call;
 
     public void Dispose()
     {

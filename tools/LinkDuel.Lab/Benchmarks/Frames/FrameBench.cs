@@ -55,7 +55,7 @@ internal static class FrameBench
         window.Show(icon);
 
         var game = world.Join("HappyWizard", host => host with { AudioOutput = speakers.Output });
-        game.Stage.Scenes.Persistent.Add(new MemoryTidier());
+        game.Stage.Scenes.Persistent.Add(new MemoryTidier(window));
         var tour = new Tour(game);
         var frames = new FrameRecorder(game, window);
         Console.WriteLine($"A step and its drawing at {window.PixelSize.X} x {window.PixelSize.Y}, in milliseconds:");
