@@ -46,6 +46,9 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     private bool needsReset = true;
     private bool hasNew;
 
+    /// <summary>How often a raster that belongs here was drawn by itself, as it had not arrived or found no room.</summary>
+    public long Misses { get; private set; }
+
     /// <summary>Paints with the atlas as the graphics have it, in its own pixels.</summary>
     public SKShader? Shader { get; private set; }
 
@@ -78,11 +81,23 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     {
         if (places.TryGetValue(raster, out var placed))
         {
-            return placed.Copy < copies ? placed.Place : null;
+            if (placed.Copy < copies)
+            {
+                return placed.Place;
+            }
+
+            Misses++;
+            return null;
         }
 
         // A raster that has gone to the graphics can only be read back by drawing on a texture.
-        if (!Takes(raster) || raster.Image.IsTextureBacked || FindRoom(raster.Inked.Size) is not { } corner)
+        if (!Takes(raster) || raster.Image.IsTextureBacked)
+        {
+            return null;
+        }
+
+        Misses++;
+        if (FindRoom(raster.Inked.Size) is not { } corner)
         {
             return null;
         }

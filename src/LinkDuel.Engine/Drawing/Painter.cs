@@ -55,6 +55,9 @@ public sealed class Painter : IDisposable
     /// <summary>How often a picture has been drawn from a stand-in, as its raster was not ready.</summary>
     internal long RasterMisses => rasters.Misses;
 
+    /// <summary>How often a picture was drawn by itself, as the atlas did not have it yet.</summary>
+    internal long AtlasMisses => batch?.Misses ?? 0;
+
     /// <summary>How the node is scaled and turned on its way to the pixels, wherever it is.</summary>
     internal Matrix3x2 Distortion => matrix with { Translation = default };
 

@@ -21,12 +21,15 @@ internal sealed class Renderer(Stage stage) : IDisposable
     private const float RehearsedFade = 0.5f;
 
     private readonly LayerList layers = new();
-    private readonly List<(Node Node, Matrix3x2 Matrix, Color Tint)> unrehearsed = [];
+    private readonly List<(Node Node, Matrix3x2 Matrix, Color Tint, Enclosure? Enclosing)> unrehearsed = [];
 
     /// <summary>The nodes drawn opaque but not yet translucent, and whether a picture of theirs was missing.</summary>
     private readonly Dictionary<Node, bool> halfRehearsed = [];
     private Painter? painter;
     private bool isOpened;
+
+    /// <summary>The nodes with a material around the one being drawn, nearest first.</summary>
+    private Enclosure? enclosing;
 
     /// <summary>Whether the last frame showed nothing but a cover.</summary>
     private bool wasCovered;
@@ -131,7 +134,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         var clock = Stopwatch.StartNew();
-        foreach (var (node, matrix, tint) in unrehearsed)
+        foreach (var (node, matrix, tint, enclosure) in unrehearsed)
         {
             if (node.IsDestroyed || node.IsRehearsed)
             {
@@ -146,13 +149,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
             // A node that is drawn opaque already is drawn translucent, and one that has spent the budget on being
             // drawn opaque waits for the next frame to be drawn translucent.
-            var misses = painter.RasterMisses;
+            var misses = MissesOf(painter, enclosure);
             var wasOpaque = halfRehearsed.Remove(node, out var hadMissed);
             if (!wasOpaque)
             {
-                DrawRehearsed(painter, node, matrix, tint);
+                DrawRehearsed(painter, node, matrix, tint, enclosure);
                 painter.Submit(graphics);
-                hadMissed = painter.RasterMisses != misses;
+                hadMissed = MissesOf(painter, enclosure) != misses;
                 if (clock.Elapsed > budget)
                 {
                     halfRehearsed[node] = hadMissed;
@@ -160,20 +163,42 @@ internal sealed class Renderer(Stage stage) : IDisposable
                 }
             }
 
-            misses = painter.RasterMisses;
-            DrawRehearsed(painter, node, matrix, tint.WithAlpha(tint.A * RehearsedFade));
+            misses = MissesOf(painter, enclosure);
+            DrawRehearsed(painter, node, matrix, tint.WithAlpha(tint.A * RehearsedFade), enclosure);
             painter.Submit(graphics);
-            node.IsRehearsed = !hadMissed && painter.RasterMisses == misses;
+            node.IsRehearsed = !hadMissed && MissesOf(painter, enclosure) == misses;
         }
 
         painter.Clear();
         unrehearsed.Clear();
     }
 
-    private void DrawRehearsed(Painter painter, Node node, Matrix3x2 matrix, Color tint)
+    /// <summary>
+    /// How often a picture was drawn from a stand-in. Inside a material, a picture from the atlas is drawn by a program
+    /// of its own, so a picture that the atlas did not have yet counts as well.
+    /// </summary>
+    private static long MissesOf(Painter painter, Enclosure? enclosure) =>
+        painter.RasterMisses + (enclosure is null ? 0 : painter.AtlasMisses);
+
+    /// <summary>
+    /// Clips, greys or otherwise sets the painter up as the materials of a node's ancestors do, outermost first: a
+    /// picture drawn inside a clip is drawn by another program than the same picture drawn by itself.
+    /// </summary>
+    private static void Enclose(Painter painter, Enclosure? enclosure, Color tint)
     {
+        if (enclosure is not null)
+        {
+            Enclose(painter, enclosure.Outer, tint);
+            painter.MoveTo(enclosure.Matrix, tint);
+            enclosure.Node.Material?.Apply(painter, enclosure.Node.Size);
+        }
+    }
+
+    private void DrawRehearsed(Painter painter, Node node, Matrix3x2 matrix, Color tint, Enclosure? enclosure)
+    {
+        var scope = node.Material is not null || enclosure is not null ? painter.Save() : default(Painter.Scope?);
+        Enclose(painter, enclosure, tint);
         painter.MoveTo(matrix, tint);
-        var scope = node.Material is not null ? painter.Save() : default(Painter.Scope?);
         node.Material?.Apply(painter, node.Size);
         stage.Guard(node, (node, painter), static call => call.node.Draw(call.painter));
         scope?.Dispose();
@@ -206,7 +231,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         {
             if (HasUnrehearsed(act))
             {
-                CollectAct(act, toPixels, Color.White);
+                CollectAct(act, toPixels, Color.White, null);
             }
             else
             {
@@ -215,7 +240,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
     }
 
-    private void CollectAct(Node node, Matrix3x2 parentMatrix, Color parentTint)
+    private void CollectAct(Node node, Matrix3x2 parentMatrix, Color parentTint, Enclosure? enclosure)
     {
         if (!node.IsActiveInTree)
         {
@@ -227,12 +252,13 @@ internal sealed class Renderer(Stage stage) : IDisposable
         var (matrix, tint) = (local * parentMatrix, parentTint * RehearsedTint(node));
         if (!node.IsRehearsed)
         {
-            unrehearsed.Add((node, matrix, tint));
+            unrehearsed.Add((node, matrix, tint, enclosure));
         }
 
+        var inner = node.Material is not null ? new Enclosure(node, matrix, enclosure) : enclosure;
         foreach (var child in node.ChildSpan)
         {
-            CollectAct(child, matrix, tint);
+            CollectAct(child, matrix, tint, inner);
         }
     }
 
@@ -276,12 +302,18 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
         else if (!node.IsRehearsed)
         {
-            unrehearsed.Add((node, matrix, tint));
+            unrehearsed.Add((node, matrix, tint, enclosing));
         }
 
         if (node.ClipsChildren)
         {
             painter.Canvas.ClipRect(Painter.Centred(node.Size));
+        }
+
+        var outer = enclosing;
+        if (node.Material is not null)
+        {
+            enclosing = new Enclosure(node, matrix, outer);
         }
 
         foreach (var child in node.ChildSpan)
@@ -292,6 +324,10 @@ internal sealed class Renderer(Stage stage) : IDisposable
             }
         }
 
+        enclosing = outer;
         scope?.Dispose();
     }
+
+    /// <summary>A node whose material applies to those inside it, where it lies, and the one around it.</summary>
+    private sealed record Enclosure(Node Node, Matrix3x2 Matrix, Enclosure? Outer);
 }

@@ -21,6 +21,9 @@ internal sealed class SpriteBatch(GRContext graphics) : IDisposable
     private SKCanvas? canvas;
     private int count;
 
+    /// <inheritdoc cref="Atlas.Misses"/>
+    public long Misses => atlas.Misses;
+
     public void BeginFrame(SKCanvas target)
     {
         canvas = target;

@@ -3,6 +3,7 @@ using LinkDuel.Game.Meta.Loadout;
 using LinkDuel.Game.Meta.Profile;
 using LinkDuel.Game.Meta.Unlocks;
 using LinkDuel.Game.Online.Lobby;
+using LinkDuel.Game.PowerUps.Boosters.Billiards;
 
 namespace LinkDuel.Game.Presentation;
 
@@ -15,7 +16,10 @@ public static class Rehearsals
 {
     private const int LettersInALine = 16;
 
-    /// <summary>The acts, each with every part of it switched on, as a popup is seen in all its states.</summary>
+    /// <summary>
+    /// The acts, each with every part of it switched on, as a popup is seen in all its states; and the pieces of a match
+    /// that draw in a way of their own, as the rolling billiard ball does.
+    /// </summary>
     public static IEnumerable<Node> Of(GameServices services)
     {
         var prefabs = services.Prefabs;
@@ -35,6 +39,7 @@ public static class Rehearsals
         yield return new RandomItemReward(services);
         yield return new UnlockItemUI(services);
         yield return new UnlockLeagueUI(prefabs.Backdrops);
+        yield return BallView.RollingBall();
         yield return Alphabet();
     }
 

@@ -9,6 +9,9 @@ public sealed class BallView : Node, IUpdatable
 {
     private const string Reveal = "Reveal";
 
+    /// <summary>A piece's side as the rolling ball is rehearsed: a picture's program does not depend on its size.</summary>
+    private const float RehearsedSide = 40;
+
     private readonly GridItem piece;
     private readonly PieceView ball;
     private readonly Picture? ownPicture;
@@ -24,16 +27,18 @@ public sealed class BallView : Node, IUpdatable
         halo = Add(new Image("fx/glow", Side * 2) { Color = Hue.Teal.Main, DrawOrder = Layers.UnderPieces });
         halo.Add(new Image("fx/ring", Side * 1.08f));
 
-        var surface = new CircleMaterial(Reveal, Side * 0.42f, isHole: false);
-        surface.SetFloat(Reveal, 1);
-        rollingBall = ball.Icon.Add(new Image("specials/billiard-ball-plain", Side) { Active = false });
-        eight = rollingBall.Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", Side));
+        (rollingBall, eight) = MakeRollingBall(Side);
+        rollingBall.Active = false;
+        ball.Icon.Add(rollingBall);
 
         directionArrow = Add(new Node { Active = false, DrawOrder = Layers.BoardEffects });
         arrowHead = directionArrow.Add(new Image("specials/billiard-arrow", Side * 1.2f) { Position = new(Side, 0) });
     }
 
     public bool IsAiming => directionArrow.Active;
+
+    /// <summary>The rolling ball, to be drawn once before a match: its eight is seen through a round window.</summary>
+    public static Node RollingBall() => MakeRollingBall(RehearsedSide).Ball;
 
     private float Side => ball.Icon.Size.X;
 
@@ -73,6 +78,14 @@ public sealed class BallView : Node, IUpdatable
     {
         halo.ColorTo(Hue.Teal.Light, 0.7f, Ease.InOutSine).PingPong();
         arrowHead.MoveXTo(Side * 1.25f, 0.3f, Ease.InOutSine).PingPong();
+    }
+
+    private static (Image Ball, Image Eight) MakeRollingBall(float side)
+    {
+        var surface = new CircleMaterial(Reveal, side * 0.42f, isHole: false);
+        surface.SetFloat(Reveal, 1);
+        var ball = new Image("specials/billiard-ball-plain", side);
+        return (ball, ball.Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", side)));
     }
 
     private void Jolt(string sound)

@@ -1,0 +1,38 @@
+using LinkDuel.Engine.Drawing;
+using LinkDuel.Engine.Scenes;
+using SkiaSharp;
+
+namespace LinkDuel.Tests.Engine.Drawing;
+
+public sealed class RehearsalTests : StageTest
+{
+    [Fact]
+    public void ANodeInsideAMaterialIsRehearsedAsTheMaterialSetsThePainterUp()
+    {
+        var inner = new Probe();
+        var beside = new Probe();
+        var act = new Node();
+        act.Add(new Node { Material = new GreyMaterial() }).Add(new Node()).Add(inner);
+        act.Add(beside);
+        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+
+        using var surface = SKSurface.Create(new SKImageInfo(16, 16));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Step();
+            Stage.Draw(surface.Canvas, 16, 16, waitsForArt: false);
+        }
+
+        Assert.Equal([true, true], inner.Greyness);
+        Assert.Equal([false, false], beside.Greyness);
+        Assert.True(act.IsDestroyed);
+    }
+
+    /// <summary>Notes whether it is drawn in grey, each time it is drawn.</summary>
+    private sealed class Probe : Node
+    {
+        public List<bool> Greyness { get; } = [];
+
+        protected internal override void Draw(Painter painter) => Greyness.Add(painter.IsGrey);
+    }
+}
