@@ -4,18 +4,21 @@ using SkiaSharp;
 namespace LinkDuel.Engine.Drawing;
 
 /// <summary>
-/// One texture that holds the small rasters side by side, on shelves, so that they can be drawn together.
+/// A few textures that hold the small rasters side by side, on shelves, so that they can be drawn together.
 /// </summary>
 /// <remarks>
-/// The rasters are packed on the processor and the texture is replaced by a copy of the packed pixels, at most a few
-/// times a second; a raster drawn before its copy has arrived is drawn by itself. The graphics never draw on the atlas:
-/// with software OpenGL, a draw that reads a texture which has ever been drawn on waits for everything drawn before it,
-/// which cost a millisecond or more in every frame.
+/// The rasters are packed on the processor, in one bitmap cut into pages, and a page's texture is replaced by a copy of
+/// its packed pixels, at most a few times a second; a raster drawn before its copy has arrived is drawn by itself. Only
+/// a page that has taken new rasters is copied, as a copy costs about a millisecond a megabyte and a full atlas holds
+/// eight. The graphics never draw on the atlas: with software OpenGL, a draw that reads a texture which has ever been
+/// drawn on waits for everything drawn before it, which cost a millisecond or more in every frame.
 /// </remarks>
 internal sealed class Atlas(GRContext graphics) : IDisposable
 {
     private const int Width = 1024;
     private const int Height = 2048;
+    private const int PageHeight = 512;
+    private const int Pages = Height / PageHeight;
     private const int LongestSide = 190;
     private const int ShelfStep = 16;
 
@@ -27,30 +30,22 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     /// </summary>
     private const int FramesBetweenResets = Clock.StepsPerSecond;
 
-    /// <summary>A copy costs about a millisecond a megabyte, so new rasters wait a few frames to go together.</summary>
+    /// <summary>New rasters wait a few frames to go over together.</summary>
     private const int FramesBetweenCopies = 4;
 
     private readonly SKBitmap pixels = new(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-    private readonly Dictionary<Raster, (SKRect Place, int Copy)> places = [];
+    private readonly Dictionary<Raster, (int Page, SKRect Place, int Copy)> places = [];
+    private readonly Page[] pages = [.. Enumerable.Range(0, Pages).Select(static _ => new Page())];
 
     /// <summary>For each height of shelf, where the next raster goes.</summary>
     private readonly Dictionary<int, SKPointI> shelves = [];
     private SKCanvas? packer;
-    private SKImage? texture;
     private int usedHeight;
     private int framesSinceReset = FramesBetweenResets;
-    private int framesSinceCopy = FramesBetweenCopies;
-
-    /// <summary>The number of the copy being made, that the rasters packed since then will arrive in.</summary>
-    private int copies = 1;
     private bool needsReset = true;
-    private bool hasNew;
 
     /// <summary>How often a raster that belongs here was drawn by itself, as it had not arrived or found no room.</summary>
     public long Misses { get; private set; }
-
-    /// <summary>Paints with the atlas as the graphics have it, in its own pixels.</summary>
-    public SKShader? Shader { get; private set; }
 
     /// <summary>Whether a raster is small enough and soft-edged, which is what the atlas takes.</summary>
     public static bool Takes(Raster raster) =>
@@ -58,32 +53,47 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
 
     public void BeginFrame()
     {
-        framesSinceCopy++;
         if (++framesSinceReset > FramesBetweenResets && needsReset)
         {
-            (needsReset, framesSinceReset, usedHeight, hasNew) = (false, 0, 0, false);
+            (needsReset, framesSinceReset, usedHeight) = (false, 0, 0);
             places.Clear();
             shelves.Clear();
+            foreach (var page in pages)
+            {
+                page.HasNew = false;
+            }
+
             packer ??= new SKCanvas(pixels);
             packer.Clear();
         }
 
-        if (hasNew && framesSinceCopy >= FramesBetweenCopies)
+        // One page a frame, so that a frame hands over two megabytes at most.
+        var isCopied = false;
+        for (var index = 0; index < Pages; index++)
         {
-            Copy();
+            var page = pages[index];
+            page.FramesSinceCopy++;
+            if (!isCopied && page.HasNew && page.FramesSinceCopy >= FramesBetweenCopies)
+            {
+                isCopied = Copy(index);
+            }
         }
     }
 
+    /// <summary>Paints with a page as the graphics have it, in the page's own pixels.</summary>
+    public SKShader? ShaderOf(int page) => pages[page].Shader;
+
     /// <summary>
-    /// Where the raster's inked part lies in the texture; null if it is not there yet, or does not fit or belong.
+    /// The page that holds the raster's inked part, and where in it; null if it is not there yet, or does not fit or
+    /// belong.
     /// </summary>
-    public SKRect? PlaceOf(Raster raster)
+    public (int Page, SKRect Place)? PlaceOf(Raster raster)
     {
         if (places.TryGetValue(raster, out var placed))
         {
-            if (placed.Copy < copies)
+            if (placed.Copy < pages[placed.Page].Copies)
             {
-                return placed.Place;
+                return (placed.Page, placed.Place);
             }
 
             Misses++;
@@ -104,35 +114,38 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
 
         var place = SKRectI.Create(corner, raster.Inked.Size);
         packer!.DrawImage(raster.Image, raster.Inked, place, SKSamplingOptions.Default);
-        places[raster] = (place, copies);
-        hasNew = true;
+        var index = corner.Y / PageHeight;
+        pages[index].HasNew = true;
+        places[raster] = (index, SKRect.Create(corner.X, corner.Y % PageHeight, place.Width, place.Height), pages[index].Copies);
         return null;
     }
 
     public void Dispose()
     {
-        Shader?.Dispose();
-        texture?.Dispose();
+        foreach (var page in pages)
+        {
+            page.Dispose();
+        }
+
         packer?.Dispose();
         pixels.Dispose();
     }
 
-    /// <summary>Hands the graphics the rows in use, before the frame draws anything, as a texture of their own.</summary>
-    private void Copy()
+    /// <summary>Hands the graphics a page's rows in use, before the frame draws anything, as a texture of their own.</summary>
+    private bool Copy(int index)
     {
+        var top = index * PageHeight;
+        var rows = Math.Clamp(usedHeight - top, 1, PageHeight);
         packer!.Flush();
-        using var rows = pixels.PeekPixels().ExtractSubset(new SKRectI(0, 0, Width, Math.Max(1, usedHeight)));
-        using var image = SKImage.FromPixels(rows);
+        using var part = pixels.PeekPixels().ExtractSubset(new SKRectI(0, top, Width, top + rows));
+        using var image = SKImage.FromPixels(part);
         if (image.ToTextureImage(graphics, mipmapped: false, budgeted: false) is not { } copied)
         {
-            return;
+            return false;
         }
 
-        Shader?.Dispose();
-        texture?.Dispose();
-        texture = copied;
-        Shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Raster.Smooth);
-        (copies, hasNew, framesSinceCopy) = (copies + 1, false, 0);
+        pages[index].Take(copied);
+        return true;
     }
 
     private SKPointI? FindRoom(SKSizeI size)
@@ -140,17 +153,48 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
         var height = (size.Height + Gutter + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (!shelves.TryGetValue(height, out var corner) || corner.X + size.Width > Width)
         {
-            if (usedHeight + height > Height)
+            // A shelf keeps to one page.
+            var top = (usedHeight % PageHeight) + height > PageHeight ? ((usedHeight / PageHeight) + 1) * PageHeight : usedHeight;
+            if (top + height > Height)
             {
                 needsReset = true;
                 return null;
             }
 
-            corner = new SKPointI(0, usedHeight);
-            usedHeight += height;
+            corner = new SKPointI(0, top);
+            usedHeight = top + height;
         }
 
         shelves[height] = corner with { X = corner.X + size.Width + Gutter };
         return corner;
+    }
+
+    /// <summary>A band of the atlas that goes to the graphics as a texture of its own.</summary>
+    private sealed class Page : IDisposable
+    {
+        private SKImage? texture;
+
+        public SKShader? Shader { get; private set; }
+
+        /// <summary>The number of the copy being made, that the rasters packed since then will arrive in.</summary>
+        public int Copies { get; private set; } = 1;
+
+        public bool HasNew { get; set; }
+
+        public int FramesSinceCopy { get; set; } = FramesBetweenCopies;
+
+        public void Take(SKImage copied)
+        {
+            Dispose();
+            texture = copied;
+            Shader = texture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Raster.Smooth);
+            (Copies, HasNew, FramesSinceCopy) = (Copies + 1, false, 0);
+        }
+
+        public void Dispose()
+        {
+            Shader?.Dispose();
+            texture?.Dispose();
+        }
     }
 }

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace LinkDuel.Engine.Drawing;
 
 /// <summary>
-/// Gathers small pictures that follow one another, whatever their tints, and draws them in one call. It is the number
-/// of calls, not of pictures, that makes a busy frame slow.
+/// Gathers small pictures that follow one another, whatever their tints, and draws them in one call while they come
+/// from one page of the atlas. It is the number of calls, not of pictures, that makes a busy frame slow.
 /// </summary>
 internal sealed class SpriteBatch(GRContext graphics) : IDisposable
 {
@@ -21,6 +21,9 @@ internal sealed class SpriteBatch(GRContext graphics) : IDisposable
     private SKCanvas? canvas;
     private int count;
 
+    /// <summary>The atlas's page that the sprites gathered come from.</summary>
+    private int page;
+
     /// <inheritdoc cref="Atlas.Misses"/>
     public long Misses => atlas.Misses;
 
@@ -34,9 +37,16 @@ internal sealed class SpriteBatch(GRContext graphics) : IDisposable
     /// <returns>False for a raster that must be drawn by itself.</returns>
     public bool TryAdd(Raster raster, SKRect place, Matrix3x2 toPixels, SKColor color)
     {
-        if (atlas.PlaceOf(raster) is not { } part)
+        if (atlas.PlaceOf(raster) is not { } placed)
         {
             return false;
+        }
+
+        var (onPage, part) = placed;
+        if (onPage != page)
+        {
+            Flush();
+            page = onPage;
         }
 
         for (var corner = 0; corner < Corners; corner++)
@@ -73,7 +83,7 @@ internal sealed class SpriteBatch(GRContext graphics) : IDisposable
             SKVertices.CreateCopy(SKVertexMode.Triangles, mesh.Points, mesh.Parts, mesh.Colors, mesh.Indices);
         var before = canvas!.TotalMatrix;
         canvas.ResetMatrix();
-        paint.Shader = atlas.Shader;
+        paint.Shader = atlas.ShaderOf(page);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
         canvas.SetMatrix(before);
