@@ -63,19 +63,29 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         entry.LastFrame = frame;
         if (!entry.IsTaken && !Waits)
         {
-            var isLarge = graphics is not null && entry.Bytes > MostBytesTakenAFrame;
-            if (!entry.IsMade || isLarge || (takenThisFrame > 0 && takenThisFrame + entry.Bytes > MostBytesTakenAFrame))
+            if (!entry.IsMade)
             {
-                if (entry.IsMade && isLarge && !landing.Contains(entry))
-                {
-                    landing.Add(entry);
-                }
-
                 Misses++;
                 return null;
             }
 
-            takenThisFrame += entry.Bytes;
+            // What the atlas packs stays on the processor, and goes over with the atlas's own copies.
+            if (entry.GoesOver(graphics))
+            {
+                var isLarge = entry.Bytes > MostBytesTakenAFrame;
+                if (isLarge || (takenThisFrame > 0 && takenThisFrame + entry.Bytes > MostBytesTakenAFrame))
+                {
+                    if (isLarge && !landing.Contains(entry))
+                    {
+                        landing.Add(entry);
+                    }
+
+                    Misses++;
+                    return null;
+                }
+
+                takenThisFrame += entry.Bytes;
+            }
         }
 
         return lastDrawn[artwork] = entry.Take(graphics);
@@ -170,10 +180,9 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
                 landing?.Dispose();
                 landing = null;
                 taken = making.Result;
-                // The atlas packs its rasters on the processor, and keeps them there.
-                if (graphics is not null && !Atlas.Takes(taken))
+                if (GoesOver(graphics))
                 {
-                    taken.MoveTo(graphics);
+                    taken.MoveTo(graphics!);
                 }
             }
 
@@ -181,6 +190,9 @@ internal sealed class RasterCache(GRContext? graphics) : IDisposable
         }
 
         public bool Holds(Raster raster) => taken == raster;
+
+        /// <summary>Whether taking the raster hands its pixels to the graphics.</summary>
+        public bool GoesOver(GRContext? graphics) => graphics is not null && !Atlas.Takes(making.Result);
 
         /// <summary>Hands over the next band of rows that holds about so many bytes; the last band takes the raster.</summary>
         public void Land(GRContext graphics, long bandBytes)
