@@ -9,12 +9,7 @@ namespace LinkDuel.Game.Match.Rooms.Snapshots;
 /// </summary>
 internal sealed class MatchSnapshots(MatchContext match)
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
+    private static readonly JsonSerializerOptions Json = SnapshotJson.Default.Options;
 
     private bool KeepsSnapshots => match.Rooms.IsMasterClient && match.RoomInfo.SelectedRoomType == RoomType.PvAI;
 
