@@ -39,7 +39,10 @@ public static class Rehearsals
         yield return new RandomItemReward(services);
         yield return new UnlockItemUI(services);
         yield return new UnlockLeagueUI(prefabs.Backdrops);
-        yield return BallView.RollingBall();
+        foreach (var ball in BallView.RollingBalls())
+        {
+            yield return ball;
+        }
         yield return Alphabet();
     }
 

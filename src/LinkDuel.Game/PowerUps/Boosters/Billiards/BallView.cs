@@ -12,6 +12,10 @@ public sealed class BallView : Node, IUpdatable
     /// <summary>A piece's side as the rolling ball is rehearsed: a picture's program does not depend on its size.</summary>
     private const float RehearsedSide = 40;
 
+    /// <summary>A ball as it stands, squashed as it is launched or bounces, and squashed and turned.</summary>
+    private static readonly (Vector2 Scale, float Rotation)[] RehearsedPoses =
+        [(Vector2.One, 0), (new(1.24f, 0.72f), 0), (new(1.24f, 0.72f), 20)];
+
     private readonly GridItem piece;
     private readonly PieceView ball;
     private readonly Picture? ownPicture;
@@ -37,8 +41,17 @@ public sealed class BallView : Node, IUpdatable
 
     public bool IsAiming => directionArrow.Active;
 
-    /// <summary>The rolling ball, to be drawn once before a match: its eight is seen through a round window.</summary>
-    public static Node RollingBall() => MakeRollingBall(RehearsedSide).Ball;
+    /// <summary>
+    /// The rolling ball, to be drawn once before a match: its eight is seen through a round window, which is drawn
+    /// another way when the ball is squashed, and yet another when it is squashed and turned.
+    /// </summary>
+    public static IEnumerable<Node> RollingBalls() =>
+        RehearsedPoses.Select(static pose =>
+        {
+            var ball = MakeRollingBall(RehearsedSide).Ball;
+            (ball.Scale, ball.Rotation) = pose;
+            return (Node)ball;
+        });
 
     private float Side => ball.Icon.Size.X;
 
