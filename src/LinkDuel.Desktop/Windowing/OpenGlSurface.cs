@@ -9,8 +9,11 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
-    /// <summary>For glyphs, buffers and spare textures. The pictures are not counted: the engine keeps those.</summary>
-    private const long CacheBytes = 16 << 20;
+    /// <summary>
+    /// For glyphs, buffers and spare textures. The pictures are not counted: the engine keeps those. The start fills
+    /// whatever it is given, and twice this kept 10-15 MB more in the menu with no frame the quicker for it.
+    /// </summary>
+    private const long CacheBytes = 8 << 20;
     private const uint GlRenderer = 0x1F01;
 
     private SDL_GLContextState* context;
