@@ -16,16 +16,19 @@ public sealed class RehearsalTests : StageTest
         act.Add(beside);
         Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
 
+        // A frame rehearses what the time that its steps left allows, which is nothing after a slow step.
         using var surface = SKSurface.Create(new SKImageInfo(16, 16));
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 120 && !act.IsDestroyed; frame++)
         {
             Step();
             Stage.Draw(surface.Canvas, 16, 16, waitsForArt: false);
         }
 
-        Assert.Equal([true, true], inner.Greyness);
-        Assert.Equal([false, false], beside.Greyness);
         Assert.True(act.IsDestroyed);
+        Assert.NotEmpty(inner.Greyness);
+        Assert.All(inner.Greyness, Assert.True);
+        Assert.NotEmpty(beside.Greyness);
+        Assert.All(beside.Greyness, Assert.False);
     }
 
     /// <summary>Notes whether it is drawn in grey, each time it is drawn.</summary>
