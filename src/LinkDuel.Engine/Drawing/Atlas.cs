@@ -1,3 +1,4 @@
+using System.Numerics;
 using LinkDuel.Engine.Timing;
 using SkiaSharp;
 
@@ -17,7 +18,12 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
 {
     private const int Width = 1024;
     private const int Height = 2048;
-    private const int PageHeight = 512;
+
+    /// <summary>
+    /// Not a power of two, nor is the height of any copy: software OpenGL compiles programs of their own for a texture
+    /// whose side is one, and those were never rehearsed.
+    /// </summary>
+    private const int PageHeight = 496;
     private const int Pages = Height / PageHeight;
     private const int LongestSide = 190;
     private const int ShelfStep = 16;
@@ -136,6 +142,7 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
     {
         var top = index * PageHeight;
         var rows = Math.Clamp(usedHeight - top, 1, PageHeight);
+        rows += BitOperations.IsPow2(rows) ? 1 : 0;
         packer!.Flush();
         using var part = pixels.PeekPixels().ExtractSubset(new SKRectI(0, top, Width, top + rows));
         using var image = SKImage.FromPixels(part);
@@ -155,7 +162,7 @@ internal sealed class Atlas(GRContext graphics) : IDisposable
         {
             // A shelf keeps to one page.
             var top = (usedHeight % PageHeight) + height > PageHeight ? ((usedHeight / PageHeight) + 1) * PageHeight : usedHeight;
-            if (top + height > Height)
+            if (top + height > Pages * PageHeight)
             {
                 needsReset = true;
                 return null;
