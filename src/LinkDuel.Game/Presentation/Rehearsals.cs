@@ -3,14 +3,15 @@ using LinkDuel.Game.Meta.Loadout;
 using LinkDuel.Game.Meta.Profile;
 using LinkDuel.Game.Meta.Unlocks;
 using LinkDuel.Game.Online.Lobby;
+using LinkDuel.Game.Online.Matchmaking;
 using LinkDuel.Game.PowerUps.Boosters.Billiards;
 
 namespace LinkDuel.Game.Presentation;
 
 /// <summary>
 /// What the game draws once, off the screen, from its first frame on, so that nothing is drawn for the first time in
-/// front of the player: every booster's show and every popup and unlock. The scenes themselves are rehearsed behind
-/// the splash that covers them as they arrive.
+/// front of the player: every booster's show, every popup and unlock, and the versus screen. The scenes themselves are
+/// rehearsed behind the splash that covers them as they arrive.
 /// </summary>
 public static class Rehearsals
 {
@@ -39,6 +40,7 @@ public static class Rehearsals
         yield return new RandomItemReward(services);
         yield return new UnlockItemUI(services);
         yield return new UnlockLeagueUI(prefabs.Backdrops);
+        yield return new FindingOpponentUI(services);
         foreach (var ball in BallView.RollingBalls())
         {
             yield return ball;
