@@ -43,10 +43,23 @@ internal static class CloudResults
     public static IReadOnlyList<GameItem> Catalog(JsonElement result) =>
         [.. result.Member("items").Elements().Select(CatalogItem)];
 
-    public static TitleDataResult TitleData(JsonElement result) => new(
-        result.Member("data").Members().DistinctBy(entry => entry.Name).ToDictionary(e => e.Name, e => e.Value.Clone()),
-        [.. result.Member("leagues").Elements().Select(League)],
-        [.. result.Member("leagueRewards").Elements().Select(Reward)]);
+    /// <remarks>
+    /// Of settings that share a name the first holds. A plain loop, because the generic code that LINQ needs over the
+    /// reader's structs is compiled only at its first call, and this reply comes in the step that builds the menu.
+    /// </remarks>
+    public static TitleDataResult TitleData(JsonElement result)
+    {
+        var values = new Dictionary<string, JsonElement>();
+        foreach (var entry in result.Member("data").Members())
+        {
+            values.TryAdd(entry.Name, entry.Value.Clone());
+        }
+
+        return new(
+            values,
+            [.. result.Member("leagues").Elements().Select(League)],
+            [.. result.Member("leagueRewards").Elements().Select(Reward)]);
+    }
 
     /// <param name="itemId">What was asked for; the result does not repeat it.</param>
     public static PurchaseResult Purchase(JsonElement result, string itemId) => result.Member("code").AsInt() switch

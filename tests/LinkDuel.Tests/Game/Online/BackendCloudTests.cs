@@ -58,6 +58,21 @@ public sealed class BackendCloudTests : OnlineTest
         Assert.Equal(("TQPerk", 40, "", false, 2), (priced.ItemClass, priced.Price, priced.CatalogVersion, priced.IsStackable, priced.UsageCount));
     }
 
+    [Fact]
+    public void OfTitleSettingsThatShareANameTheFirstHolds()
+    {
+        var cloud = OpenMenu().Services.Cloud;
+        Backend.Answer(CloudFunctions.GetTitleData, """
+            {"data":{"Speed":"3","Name":"x","Speed":"9"},"leagues":[],"leagueRewards":[]}
+            """);
+
+        var (values, leagues, rewards) = Ask<TitleDataResult>(done => cloud.GetTitleData(done));
+
+        Assert.Equal(["Speed:3", "Name:x"], values.Select(entry => $"{entry.Key}:{entry.Value.GetString()}"));
+        Assert.Empty(leagues);
+        Assert.Empty(rewards);
+    }
+
     [Theory]
     [InlineData("""{"code":4}""")]
     [InlineData("""{"code":0}""")]
