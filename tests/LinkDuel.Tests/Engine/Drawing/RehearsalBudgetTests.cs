@@ -18,13 +18,7 @@ public sealed class RehearsalBudgetTests : StageTest
     [Fact]
     public void ANodeThatSpendsTheFrameOnBeingDrawnOpaqueIsDrawnTranslucentOnTheNext()
     {
-        var (first, second) = (new Costly(Slow), new Costly(Slow));
-        var act = new Node();
-        act.Add(first);
-        act.Add(second);
-        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
-
-        DrawUntil(() => act.IsDestroyed);
+        var (first, second) = RehearseTwo(Slow);
 
         // One pass a frame, each in its turn, and never a pass twice.
         Assert.Equal([Opaque, Faded], first.Passes);
@@ -38,16 +32,22 @@ public sealed class RehearsalBudgetTests : StageTest
     public void QuickNodesAreDrawnBothWaysInOneFrame()
     {
         // The first to be drawn takes the time that the code takes to be compiled.
-        var (first, quick) = (new Costly(TimeSpan.Zero), new Costly(TimeSpan.Zero));
-        var act = new Node();
-        act.Add(first);
-        act.Add(quick);
-        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
-
-        DrawUntil(() => act.IsDestroyed);
+        var (_, quick) = RehearseTwo(TimeSpan.Zero);
 
         Assert.Equal([Opaque, Faded], quick.Passes);
         Assert.Equal(quick.Frames[0], quick.Frames[1]);
+    }
+
+    /// <summary>Rehearses an act of two nodes that take so long over each drawing, until the act is done.</summary>
+    private (Costly First, Costly Second) RehearseTwo(TimeSpan cost)
+    {
+        var (first, second) = (new Costly(cost), new Costly(cost));
+        var act = new Node();
+        act.Add(first);
+        act.Add(second);
+        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+        DrawUntil(() => act.IsDestroyed);
+        return (first, second);
     }
 
     private void DrawUntil(Func<bool> isDone)
