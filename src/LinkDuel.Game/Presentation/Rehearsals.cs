@@ -41,10 +41,7 @@ public static class Rehearsals
         yield return new UnlockItemUI(services);
         yield return new UnlockLeagueUI(prefabs.Backdrops);
         yield return new FindingOpponentUI(services);
-        foreach (var ball in BallView.RollingBalls())
-        {
-            yield return ball;
-        }
+        yield return BallView.RollingBall();
         yield return Alphabet();
     }
 

@@ -7,21 +7,15 @@ namespace LinkDuel.Game.PowerUps.Boosters.Billiards;
 /// <summary>A billiard ball's halo, the arrow that aims it, and its rolling eight.</summary>
 public sealed class BallView : Node, IUpdatable
 {
-    private const string Reveal = "Reveal";
-
     /// <summary>A piece's side as the rolling ball is rehearsed: a picture's program does not depend on its size.</summary>
     private const float RehearsedSide = 40;
-
-    /// <summary>A ball as it stands, squashed as it is launched or bounces, and squashed and turned.</summary>
-    private static readonly (Vector2 Scale, float Rotation)[] RehearsedPoses =
-        [(Vector2.One, 0), (new(1.24f, 0.72f), 0), (new(1.24f, 0.72f), 20)];
 
     private readonly GridItem piece;
     private readonly PieceView ball;
     private readonly Picture? ownPicture;
     private readonly Image halo;
     private readonly Image rollingBall;
-    private readonly Image eight;
+    private readonly RollingEight eight;
     private readonly Node directionArrow;
     private readonly Image arrowHead;
 
@@ -41,17 +35,8 @@ public sealed class BallView : Node, IUpdatable
 
     public bool IsAiming => directionArrow.Active;
 
-    /// <summary>
-    /// The rolling ball, to be drawn once before a match: its eight is seen through a round window, which is drawn
-    /// another way when the ball is squashed, and yet another when it is squashed and turned.
-    /// </summary>
-    public static IEnumerable<Node> RollingBalls() =>
-        RehearsedPoses.Select(static pose =>
-        {
-            var ball = MakeRollingBall(RehearsedSide).Ball;
-            (ball.Scale, ball.Rotation) = pose;
-            return (Node)ball;
-        });
+    /// <summary>The rolling ball, to be drawn once before a match, so that its pictures are ready when it rolls.</summary>
+    public static Node RollingBall() => MakeRollingBall(RehearsedSide).Ball;
 
     private float Side => ball.Icon.Size.X;
 
@@ -73,11 +58,9 @@ public sealed class BallView : Node, IUpdatable
     /// <summary>One turn of the ball: the eight goes down on the leading side and comes up again behind.</summary>
     public void Turn(Cell direction, float seconds)
     {
-        var rim = Vector2.Normalize(direction.ToScreenAxes()) * Side * 0.65f;
         this.PlaySound("billiard_roll");
         rollingBall.Active = true;
-        eight.CancelTweens();
-        eight.MoveTo(rim, seconds / 2).OnComplete(() => eight.Position = -rim).Then().MoveTo(default, seconds / 2);
+        eight.Turn(direction.ToScreenAxes(), seconds);
     }
 
     // The halo follows the ball from outside, so that it is not dimmed with it: a black ball is lost on the board.
@@ -93,12 +76,10 @@ public sealed class BallView : Node, IUpdatable
         arrowHead.MoveXTo(Side * 1.25f, 0.3f, Ease.InOutSine).PingPong();
     }
 
-    private static (Image Ball, Image Eight) MakeRollingBall(float side)
+    private static (Image Ball, RollingEight Eight) MakeRollingBall(float side)
     {
-        var surface = new CircleMaterial(Reveal, side * 0.42f, isHole: false);
-        surface.SetFloat(Reveal, 1);
         var ball = new Image("specials/billiard-ball-plain", side);
-        return (ball, ball.Add(new Node { Material = surface }).Add(new Image("specials/billiard-eight", side)));
+        return (ball, ball.Add(new RollingEight(side)));
     }
 
     private void Jolt(string sound)
