@@ -7,11 +7,16 @@ namespace LinkDuel.Engine.Drawing;
 internal static class Covers
 {
     /// <param name="layers">The layers' top nodes, from back to front.</param>
-    public static Node? Frontmost(List<Node> layers, Viewport viewport)
+    /// <param name="isFading">
+    /// Whether a cover that would fill the window lies before it, or before everything if there is none, fading in or
+    /// out: all behind it is drawn, and it over all of that, which is as costly as a frame gets.
+    /// </param>
+    public static Node? Frontmost(List<Node> layers, Viewport viewport, out bool isFading)
     {
+        isFading = false;
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (FrontmostIn(layers[i], viewport) is { } cover)
+            if (FrontmostIn(layers[i], viewport, ref isFading) is { } cover)
             {
                 return cover;
             }
@@ -20,7 +25,7 @@ internal static class Covers
         return null;
     }
 
-    private static Node? FrontmostIn(Node node, Viewport viewport)
+    private static Node? FrontmostIn(Node node, Viewport viewport, ref bool isFading)
     {
         // A material or a clip may let through what lies behind.
         if (node.Material is not null || node.ClipsChildren || node.IsScrolledAway)
@@ -31,18 +36,30 @@ internal static class Covers
         var children = node.ChildSpan;
         for (var i = children.Length - 1; i >= 0; i--)
         {
-            if (LayerList.SharesLayer(children[i]) && FrontmostIn(children[i], viewport) is { } cover)
+            if (LayerList.SharesLayer(children[i]) && FrontmostIn(children[i], viewport, ref isFading) is { } cover)
             {
                 return cover;
             }
         }
 
-        var isCover = node is { Size.X: >= Screen.Width } and ICover { IsOpaque: true };
-        return isCover && IsUnfaded(node) && Spans(node, viewport) ? node : null;
+        if (node is not ({ Size.X: >= Screen.Width } and ICover { IsOpaque: true }) || !Spans(node, viewport))
+        {
+            return null;
+        }
+
+        if (IsUnfaded(node))
+        {
+            return node;
+        }
+
+        isFading |= IsSeen(node);
+        return null;
     }
 
     private static bool IsUnfaded(Node? node) =>
         node is null || (node.Alpha * node.Color.A >= 1 && IsUnfaded(node.Parent));
+
+    private static bool IsSeen(Node? node) => node is null || (node.Alpha * node.Color.A > 0 && IsSeen(node.Parent));
 
     private static bool Spans(Node node, Viewport viewport)
     {

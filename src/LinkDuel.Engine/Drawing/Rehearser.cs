@@ -32,6 +32,12 @@ internal sealed class Rehearser(Stage stage)
     /// <summary>Whether the last frame showed nothing but a cover.</summary>
     public bool WasCovered { get; set; }
 
+    /// <summary>
+    /// Whether the last frame drew the whole scene with a cover fading over it, which leaves no time for rehearsing:
+    /// so the menu comes in from behind its splash without a hitch, and the acts wait until it has.
+    /// </summary>
+    public bool WasFading { get; set; }
+
     /// <summary>Notes a node that the frame being drawn hides behind a cover and that was never drawn.</summary>
     public void AddHidden(Node node, Matrix3x2 matrix, Color tint, Enclosure? enclosing) =>
         unrehearsed.Add((node, matrix, tint, enclosing));
@@ -48,7 +54,7 @@ internal sealed class Rehearser(Stage stage)
     /// <param name="stepped">How long the steps since the last frame took.</param>
     public void Rehearse(Painter painter, GRContext? graphics, TimeSpan stepped)
     {
-        var budget = (WasCovered ? CoveredBudget : Budget) - stepped;
+        var budget = WasFading ? TimeSpan.Zero : (WasCovered ? CoveredBudget : Budget) - stepped;
         if (unrehearsed.Count == 0)
         {
             halfRehearsed.Clear();

@@ -33,8 +33,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
         rehearser.Rehearse(painter, graphics, stepped);
         var toPixels = stage.Viewport.Matrix;
         var tops = layers.Collect(stage.Scenes.Root);
-        var cover = Covers.Frontmost(tops, stage.Viewport);
-        rehearser.WasCovered = cover is ICover { HoleRadius: <= 0 };
+        var cover = Covers.Frontmost(tops, stage.Viewport, out var isFading);
+        (rehearser.WasCovered, rehearser.WasFading) = (cover is ICover { HoleRadius: <= 0 }, isFading && cover is null);
         if (cover is not null)
         {
             BeginBehind(painter, cover, toPixels);

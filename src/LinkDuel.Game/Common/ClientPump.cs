@@ -7,6 +7,12 @@ namespace LinkDuel.Game.Common;
 /// <summary>Ties the clients, which know no engine, to the step and to the scene loads.</summary>
 internal sealed class ClientPump(RoomClient rooms, BackendClient backend, AudioEngine audio) : Node
 {
+    /// <summary>
+    /// The backend's replies handled in a step. Several come at once when the menu opens, and some build a part of it,
+    /// which took a step of 20 to 40 ms when they were handled together.
+    /// </summary>
+    private const int RepliesAStep = 1;
+
     protected override void Awake()
     {
         Own(rooms);
@@ -16,7 +22,7 @@ internal sealed class ClientPump(RoomClient rooms, BackendClient backend, AudioE
         Stage.Receiving.Subscribe(this, () =>
         {
             rooms.Receive(Stage.Clock.RealTime);
-            backend.Receive();
+            backend.Receive(RepliesAStep);
         });
         Stage.Sending.Subscribe(this, () =>
         {

@@ -29,8 +29,9 @@ public sealed class BackendClient(IBackendTransport transport, ILogger logger)
 
     private static BackendJson Json => BackendJson.Default;
 
-    /// <summary>Runs the callbacks of the replies that have arrived. The game calls it once a step.</summary>
-    public void Receive() => exchange.Receive();
+    /// <summary>Runs the callbacks of the replies that have arrived, in their order. The game calls it once a step.</summary>
+    /// <param name="mostCallbacks">How many may run now; the rest run on the next calls.</param>
+    public void Receive(int mostCallbacks = int.MaxValue) => exchange.Receive(mostCallbacks);
 
     /// <summary>Signs in with one of the <see cref="LoginKinds"/>, creating the account if new.</summary>
     public void Login(string kind, string id, Action<LoginResult> onSuccess, Action<BackendError> onError)

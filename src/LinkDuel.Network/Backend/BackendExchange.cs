@@ -49,7 +49,8 @@ internal sealed class BackendExchange(IBackendTransport transport, ILogger logge
         transport.Send(lastId, new BackendRequest(target, session?.SessionTicket, body));
     }
 
-    public void Receive()
+    /// <param name="mostCallbacks">How many callbacks may run now; the rest wait for the next call.</param>
+    public void Receive(int mostCallbacks = int.MaxValue)
     {
         while (transport.TryReceive(out int id, out BackendResponse response))
         {
@@ -57,7 +58,7 @@ internal sealed class BackendExchange(IBackendTransport transport, ILogger logge
         }
 
         // Counted beforehand: what a callback asks for is answered on a later step.
-        for (int count = due.Count; count > 0 && due.TryDequeue(out Action? callback); count--)
+        for (int count = Math.Min(due.Count, mostCallbacks); count > 0 && due.TryDequeue(out Action? callback); count--)
         {
             try
             {

@@ -1,5 +1,6 @@
 using LinkDuel.Engine.Drawing;
 using LinkDuel.Engine.Scenes;
+using LinkDuel.Engine.Widgets;
 using SkiaSharp;
 
 namespace LinkDuel.Tests.Engine.Drawing;
@@ -29,6 +30,35 @@ public sealed class RehearsalTests : StageTest
         Assert.All(inner.Greyness, Assert.True);
         Assert.NotEmpty(beside.Greyness);
         Assert.All(beside.Greyness, Assert.False);
+    }
+
+    [Fact]
+    public void TheActsWaitWhileACoverFadesOverTheWholeScene()
+    {
+        var probe = new Probe();
+        var act = new Node();
+        act.Add(probe);
+        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+        var splash = Place(new Box(Screen.CoverSize.X, Screen.CoverSize.Y) { Alpha = 0.5f });
+
+        using var surface = SKSurface.Create(new SKImageInfo(60, 100));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
+        }
+
+        Assert.Empty(probe.Greyness);
+
+        splash.Destroy();
+        for (var frame = 0; frame < 30 && !act.IsDestroyed; frame++)
+        {
+            Step();
+            Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
+        }
+
+        Assert.True(act.IsDestroyed);
+        Assert.NotEmpty(probe.Greyness);
     }
 
     /// <summary>Notes whether it is drawn in grey, each time it is drawn.</summary>

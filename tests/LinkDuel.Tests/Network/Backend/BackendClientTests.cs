@@ -85,6 +85,23 @@ public sealed class BackendClientTests : BackendTest
     }
 
     [Fact]
+    public void RepliesThatCameTogetherMayBeHandledOneACallInTheirOrder()
+    {
+        List<string> handled = [];
+        Login();
+        client.ExecuteFunction(new FunctionCall(CloudFunctions.GetCurrentTime), _ => handled.Add("time"), Fail);
+        client.GetLeaderboardAroundPlayer("Trophies", 10, _ => handled.Add("board"), Fail);
+
+        client.Receive(mostCallbacks: 1);
+        Assert.Equal(["time"], handled);
+        Assert.Equal(1, client.OpenRequests);
+
+        client.Receive(mostCallbacks: 1);
+        Assert.Equal(["time", "board"], handled);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void AnIdleStepAllocatesNothing()
     {
         Login();
