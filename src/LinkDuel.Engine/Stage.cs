@@ -105,6 +105,7 @@ public sealed class Stage : IDisposable
     public void Dispose()
     {
         Scenes.Root.Destroy();
+        Scenes.DropPrepared();
         renderer.Dispose();
     }
 

@@ -12,6 +12,9 @@ public sealed class SceneManager
     private readonly List<(SceneInfo Info, Func<Node> Build)> scenes = [];
     private int? pending;
 
+    /// <summary>A scene built ahead of its load, and its index.</summary>
+    private (int Index, Node Scene)? prepared;
+
     internal SceneManager(Stage stage)
     {
         this.stage = stage;
@@ -40,20 +43,39 @@ public sealed class SceneManager
     /// <summary>Replaces the scene at the end of this step. Of several requests in one step the last holds.</summary>
     public void Load(string name)
     {
-        var index = scenes.FindIndex(scene => scene.Info.Name == name);
-        if (index < 0)
+        if (IndexOf(name) is { } index)
         {
-            stage.Log.LogError("There is no scene named {Scene}", name);
+            pending = index;
+        }
+    }
+
+    /// <summary>
+    /// Builds a scene now, on a step with time to spare, so that its next load only wakes and starts it: building a
+    /// large scene and starting it took more than a frame's time together. The scene's objects are made, and no more,
+    /// until then; a load of any other scene drops it.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (IndexOf(name) is not { } index || prepared?.Index == index)
+        {
             return;
         }
 
-        pending = index;
+        DropPrepared();
+        stage.Guard(Root, () => prepared = (index, scenes[index].Build()));
     }
 
     /// <inheritdoc cref="Load(string)"/>
     public void Load(int index) => Load(scenes[index].Info.Name);
 
     public void Reload() => pending = Active?.Index;
+
+    /// <summary>Lets go of a scene that was built ahead and never loaded.</summary>
+    internal void DropPrepared()
+    {
+        prepared?.Scene.Destroy();
+        prepared = null;
+    }
 
     internal void LoadPending()
     {
@@ -68,16 +90,35 @@ public sealed class SceneManager
     private void Replace(int index)
     {
         Current?.Destroy();
+        var ready = prepared?.Index == index ? prepared.Value.Scene : null;
+        if (ready is null)
+        {
+            DropPrepared();
+        }
+
+        prepared = null;
         stage.Viewport.CameraOffset = default;
         var (info, build) = scenes[index];
         Active = info;
         stage.Guard(Root, () =>
         {
-            Current = build();
+            Current = ready ?? build();
             Current.Name = info.Name;
             Root.Insert(0, Current);
         });
         Loaded.Raise(info);
         stage.Nodes.StartPending();
+    }
+
+    private int? IndexOf(string name)
+    {
+        var index = scenes.FindIndex(scene => scene.Info.Name == name);
+        if (index < 0)
+        {
+            stage.Log.LogError("There is no scene named {Scene}", name);
+            return null;
+        }
+
+        return index;
     }
 }

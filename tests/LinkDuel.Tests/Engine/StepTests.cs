@@ -32,6 +32,41 @@ public sealed class StepTests : StageTest
             string.Join(", ", Seen));
     }
 
+    [Fact]
+    public void AScenePreparedAheadIsBuiltAtOnceAndWokenOnlyByItsLoad()
+    {
+        List<Node> built = [];
+        Stage.Scenes.Register("Next", () => Built(new Node { new Probe("a", Seen) }));
+        Stage.Scenes.Register("Other", () => Built(new Node()));
+
+        Stage.Scenes.Prepare("Next");
+        Stage.Scenes.Prepare("Next");
+        Step(2);
+        Assert.Single(built);
+        Assert.Empty(Seen);
+
+        Stage.Scenes.Load("Next");
+        Step();
+        Assert.Same(built[0], Stage.Scenes.Current);
+        Assert.Equal("a wakes, a starts", string.Join(", ", Seen));
+
+        // One that another load overtakes is dropped, and its own load builds it again.
+        Stage.Scenes.Prepare("Next");
+        Stage.Scenes.Load("Other");
+        Step();
+        Stage.Scenes.Load("Next");
+        Step();
+        Assert.Equal(4, built.Count);
+        Assert.True(built[1].IsDestroyed);
+        Assert.Same(built[3], Stage.Scenes.Current);
+
+        Node Built(Node scene)
+        {
+            built.Add(scene);
+            return scene;
+        }
+    }
+
     [Theory]
     [InlineData(-1f, 1)]
     [InlineData(0f, 1)]

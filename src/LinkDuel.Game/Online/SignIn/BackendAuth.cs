@@ -161,6 +161,12 @@ public sealed class BackendAuth(GameHost host, BackendClient backend, RoomClient
         isSigningIn = false;
         rooms.SetAuthentication(BackendId, token);
         rooms.Connect();
+        if (LoadSceneOnConnected)
+        {
+            // While the connection is made, rather than in the step that opens the menu.
+            Stage.Scenes.Prepare(Constants.Scenes.MainMenu);
+        }
+
         AuthComplete.Raise();
     }
 
