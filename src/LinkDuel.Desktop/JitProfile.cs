@@ -4,9 +4,10 @@ namespace LinkDuel.Desktop;
 
 /// <summary>
 /// Has the runtime note which methods it compiles as the program runs, and compile those of the last run on another
-/// core as this one starts, before they are first called. The code compiled ahead of time leaves out much generic
-/// code over the game's own types, and compiling that at its first call made the step that builds a scene last longer
-/// than a frame.
+/// core as this one starts, before they are first called. The code compiled ahead of time, the runtime's and the
+/// game's as one image, still leaves out what is only made as the program runs: the serializers of the game's types,
+/// the readers of its queries, generic code over its types that is reached by reflection. Compiling that at its first
+/// call made the step that builds a scene last longer than a frame.
 /// </summary>
 internal static class JitProfile
 {
