@@ -17,8 +17,11 @@ internal sealed class Rehearser(Stage stage)
     /// </summary>
     private static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(3);
 
-    /// <summary>What it may spend while a cover hides the scene, as little else is drawn then.</summary>
-    private static readonly TimeSpan CoveredBudget = TimeSpan.FromMilliseconds(9);
+    /// <summary>
+    /// What it may spend while a cover hides the scene, as little else is drawn then: with the new programs of one
+    /// costly node started at its end, which take up to 10 ms, the frame still stays within 16.7 ms.
+    /// </summary>
+    private static readonly TimeSpan CoveredBudget = TimeSpan.FromMilliseconds(6);
 
     /// <summary>A rehearsed node is drawn translucent as well as opaque, as the two are drawn by different programs.</summary>
     private const float RehearsedFade = 0.5f;
@@ -29,14 +32,14 @@ internal sealed class Rehearser(Stage stage)
     private readonly Dictionary<Node, bool> halfRehearsed = [];
     private bool isOpened;
 
-    /// <summary>Whether the last frame showed nothing but a cover.</summary>
-    public bool WasCovered { get; set; }
+    /// <summary>Whether the frame shows nothing but a cover.</summary>
+    public bool IsCovered { get; set; }
 
     /// <summary>
-    /// Whether the last frame drew the whole scene with a cover fading over it, which leaves no time for rehearsing:
-    /// so the menu comes in from behind its splash without a hitch, and the acts wait until it has.
+    /// Whether the frame draws the whole scene with a cover fading over it, which leaves no time for rehearsing: so the
+    /// menu comes in from behind its splash without a hitch, and the acts wait until it has.
     /// </summary>
-    public bool WasFading { get; set; }
+    public bool IsFading { get; set; }
 
     /// <summary>Notes a node that the frame being drawn hides behind a cover and that was never drawn.</summary>
     public void AddHidden(Node node, Matrix3x2 matrix, Color tint, Enclosure? enclosing) =>
@@ -54,7 +57,7 @@ internal sealed class Rehearser(Stage stage)
     /// <param name="stepped">How long the steps since the last frame took.</param>
     public void Rehearse(Painter painter, GRContext? graphics, TimeSpan stepped)
     {
-        var budget = WasFading ? TimeSpan.Zero : (WasCovered ? CoveredBudget : Budget) - stepped;
+        var budget = IsFading ? TimeSpan.Zero : (IsCovered ? CoveredBudget : Budget) - stepped;
         if (unrehearsed.Count == 0)
         {
             halfRehearsed.Clear();

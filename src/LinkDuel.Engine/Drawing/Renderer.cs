@@ -30,11 +30,11 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         painter.BeginFrame(canvas, waitsForArt);
-        rehearser.Rehearse(painter, graphics, stepped);
         var toPixels = stage.Viewport.Matrix;
         var tops = layers.Collect(stage.Scenes.Root);
         var cover = Covers.Frontmost(tops, stage.Viewport, out var isFading);
-        (rehearser.WasCovered, rehearser.WasFading) = (cover is ICover { HoleRadius: <= 0 }, isFading && cover is null);
+        (rehearser.IsCovered, rehearser.IsFading) = (cover is ICover { HoleRadius: <= 0 }, isFading && cover is null);
+        rehearser.Rehearse(painter, graphics, stepped);
         if (cover is not null)
         {
             BeginBehind(painter, cover, toPixels);
