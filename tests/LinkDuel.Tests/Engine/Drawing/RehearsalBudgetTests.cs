@@ -31,17 +31,19 @@ public sealed class RehearsalBudgetTests : StageTest
     [Fact]
     public void QuickNodesAreDrawnBothWaysInOneFrame()
     {
-        // The first to be drawn takes the time that the code takes to be compiled.
-        var (_, quick) = RehearseTwo(TimeSpan.Zero);
+        // The first node spends two frames, and whatever the code takes to be compiled with them, so that the quick one
+        // starts a frame of its own.
+        var (_, quick) = RehearseTwo(Slow, TimeSpan.Zero);
 
         Assert.Equal([Opaque, Faded], quick.Passes);
         Assert.Equal(quick.Frames[0], quick.Frames[1]);
     }
 
     /// <summary>Rehearses an act of two nodes that take so long over each drawing, until the act is done.</summary>
-    private (Costly First, Costly Second) RehearseTwo(TimeSpan cost)
+    /// <param name="secondCost">What the second takes, if not as long as the first.</param>
+    private (Costly First, Costly Second) RehearseTwo(TimeSpan cost, TimeSpan? secondCost = null)
     {
-        var (first, second) = (new Costly(cost), new Costly(cost));
+        var (first, second) = (new Costly(cost), new Costly(secondCost ?? cost));
         var act = new Node();
         act.Add(first);
         act.Add(second);
