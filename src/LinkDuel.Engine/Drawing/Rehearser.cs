@@ -232,8 +232,14 @@ internal sealed class Rehearser(Stage stage)
             return;
         }
 
-        // Something that grows from nothing is rehearsed at its full size.
-        var local = node.LocalMatrix.GetDeterminant() == 0 ? Matrix3x2.CreateTranslation(node.Position) : node.LocalMatrix;
+        // Something that grows from nothing is rehearsed at its full size, turned as it will be.
+        var local = node.LocalMatrix;
+        if (MathF.Abs(local.GetDeterminant()) < Renderer.LeastArea)
+        {
+            var right = node.Rotation == 0 ? Vector2.UnitX : Angles.Direction(node.Rotation);
+            local = new Matrix3x2(right.X, right.Y, -right.Y, right.X, node.Position.X, node.Position.Y);
+        }
+
         var (matrix, tint) = (local * parentMatrix, parentTint * RehearsedTint(node));
         if (!node.IsRehearsed)
         {

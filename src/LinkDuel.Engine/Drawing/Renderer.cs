@@ -7,6 +7,12 @@ namespace LinkDuel.Engine.Drawing;
 /// <summary>Draws a stage's tree on any Skia canvas: the window's, or a bitmap's in a test.</summary>
 internal sealed class Renderer(Stage stage) : IDisposable
 {
+    /// <summary>
+    /// A node scaled to less than this share of its area is not drawn. It shows nothing, and the graphics draw a shape
+    /// so small in a way of their own, which takes new programs as something grows from nothing.
+    /// </summary>
+    internal const float LeastArea = 1e-8f;
+
     private readonly LayerList layers = new();
     private readonly Rehearser rehearser = new(stage);
     private Painter? painter;
@@ -76,7 +82,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         var (matrix, tint) = (node.LocalMatrix * parentMatrix, parentTint * TintOf(node));
-        if (tint.A <= 0 || matrix.GetDeterminant() == 0)
+        if (tint.A <= 0 || MathF.Abs(matrix.GetDeterminant()) < LeastArea)
         {
             return;
         }

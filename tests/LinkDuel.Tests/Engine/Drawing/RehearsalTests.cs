@@ -1,3 +1,4 @@
+using System.Numerics;
 using LinkDuel.Engine.Drawing;
 using LinkDuel.Engine.Scenes;
 using LinkDuel.Engine.Widgets;
@@ -61,11 +62,51 @@ public sealed class RehearsalTests : StageTest
         Assert.NotEmpty(probe.Greyness);
     }
 
-    /// <summary>Notes whether it is drawn in grey, each time it is drawn.</summary>
+    [Fact]
+    public void SomethingThatGrowsFromNothingIsRehearsedAtItsFullSizeAndTurnedAsItWillBe()
+    {
+        var probe = new Probe { Scale = Vector2.Zero, Rotation = 90 };
+        var act = new Node();
+        act.Add(probe);
+        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+
+        using var surface = SKSurface.Create(new SKImageInfo(60, 100));
+        for (var frame = 0; frame < 30 && !act.IsDestroyed; frame++)
+        {
+            Step();
+            Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
+        }
+
+        Assert.True(act.IsDestroyed);
+        Assert.NotEmpty(probe.Distortions);
+        Assert.All(probe.Distortions, static turn => Assert.True(MathF.Abs(turn.M11) < 0.01f * MathF.Abs(turn.M12)));
+    }
+
+    [Fact]
+    public void ANodeScaledToAlmostNothingIsNotDrawn()
+    {
+        var probe = Place(new Probe { Scale = new Vector2(1e-5f) });
+        var whole = Place(new Probe());
+
+        using var surface = SKSurface.Create(new SKImageInfo(60, 100));
+        Step();
+        Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
+
+        Assert.Empty(probe.Greyness);
+        Assert.NotEmpty(whole.Greyness);
+    }
+
+    /// <summary>Notes whether it is drawn in grey, and how it is turned and scaled, each time it is drawn.</summary>
     private sealed class Probe : Node
     {
         public List<bool> Greyness { get; } = [];
 
-        protected internal override void Draw(Painter painter) => Greyness.Add(painter.IsGrey);
+        public List<Matrix3x2> Distortions { get; } = [];
+
+        protected internal override void Draw(Painter painter)
+        {
+            Greyness.Add(painter.IsGrey);
+            Distortions.Add(painter.Distortion);
+        }
     }
 }
