@@ -57,7 +57,7 @@ internal static class FrameBench
         var game = world.Join("HappyWizard", host => host with { AudioOutput = speakers.Output });
         game.Stage.Scenes.Persistent.Add(new MemoryTidier(window));
         var tour = new Tour(game);
-        var frames = new FrameRecorder(game, window);
+        using var frames = new FrameRecorder(game, window);
         Console.WriteLine($"A step and its drawing at {window.PixelSize.X} x {window.PixelSize.Y}, in milliseconds:");
         Console.WriteLine(FrameRecorder.Heading);
         frames.Measure("splash and menu", tour.Arrive);
