@@ -20,11 +20,7 @@ public sealed class RehearsalTests : StageTest
 
         // A frame rehearses what the time that its steps left allows, which is nothing after a slow step.
         using var surface = SKSurface.Create(new SKImageInfo(16, 16));
-        for (var frame = 0; frame < 120 && !act.IsDestroyed; frame++)
-        {
-            Step();
-            Stage.Draw(surface.Canvas, 16, 16, waitsForArt: false);
-        }
+        DrawFrames(surface, 120, until: () => act.IsDestroyed);
 
         Assert.True(act.IsDestroyed);
         Assert.NotEmpty(inner.Greyness);
@@ -43,20 +39,12 @@ public sealed class RehearsalTests : StageTest
         var splash = Place(new Box(Screen.CoverSize.X, Screen.CoverSize.Y) { Alpha = 0.5f });
 
         using var surface = SKSurface.Create(new SKImageInfo(60, 100));
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step();
-            Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
-        }
+        DrawFrames(surface, 30, until: static () => false);
 
         Assert.Empty(probe.Greyness);
 
         splash.Destroy();
-        for (var frame = 0; frame < 30 && !act.IsDestroyed; frame++)
-        {
-            Step();
-            Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
-        }
+        DrawFrames(surface, 30, until: () => act.IsDestroyed);
 
         Assert.True(act.IsDestroyed);
         Assert.NotEmpty(probe.Greyness);
@@ -71,11 +59,7 @@ public sealed class RehearsalTests : StageTest
         Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
 
         using var surface = SKSurface.Create(new SKImageInfo(60, 100));
-        for (var frame = 0; frame < 30 && !act.IsDestroyed; frame++)
-        {
-            Step();
-            Stage.Draw(surface.Canvas, 60, 100, waitsForArt: false);
-        }
+        DrawFrames(surface, 30, until: () => act.IsDestroyed);
 
         Assert.True(act.IsDestroyed);
         Assert.NotEmpty(probe.Distortions);
@@ -94,6 +78,17 @@ public sealed class RehearsalTests : StageTest
 
         Assert.Empty(probe.Greyness);
         Assert.NotEmpty(whole.Greyness);
+    }
+
+    /// <summary>Steps and draws a frame at a time, at most so many, until the condition holds.</summary>
+    private void DrawFrames(SKSurface surface, int most, Func<bool> until)
+    {
+        var size = surface.Canvas.DeviceClipBounds.Size;
+        for (var frame = 0; frame < most && !until(); frame++)
+        {
+            Step();
+            Stage.Draw(surface.Canvas, size.Width, size.Height, waitsForArt: false);
+        }
     }
 
     /// <summary>Notes whether it is drawn in grey, and how it is turned and scaled, each time it is drawn.</summary>
