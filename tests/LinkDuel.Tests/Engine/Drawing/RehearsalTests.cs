@@ -13,10 +13,9 @@ public sealed class RehearsalTests : StageTest
     {
         var inner = new Probe();
         var beside = new Probe();
-        var act = new Node();
-        act.Add(new Node { Material = new GreyMaterial() }).Add(new Node()).Add(inner);
-        act.Add(beside);
-        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+        var grey = new Node { Material = new GreyMaterial() };
+        grey.Add(new Node()).Add(inner);
+        var act = PlanAct(grey, beside);
 
         // A frame rehearses what the time that its steps left allows, which is nothing after a slow step.
         using var surface = SKSurface.Create(new SKImageInfo(16, 16));
@@ -33,9 +32,7 @@ public sealed class RehearsalTests : StageTest
     public void TheActsWaitWhileACoverFadesOverTheWholeScene()
     {
         var probe = new Probe();
-        var act = new Node();
-        act.Add(probe);
-        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+        var act = PlanAct(probe);
         var splash = Place(new Box(Screen.CoverSize.X, Screen.CoverSize.Y) { Alpha = 0.5f });
 
         using var surface = SKSurface.Create(new SKImageInfo(60, 100));
@@ -54,9 +51,7 @@ public sealed class RehearsalTests : StageTest
     public void SomethingThatGrowsFromNothingIsRehearsedAtItsFullSizeAndTurnedAsItWillBe()
     {
         var probe = new Probe { Scale = Vector2.Zero, Rotation = 90 };
-        var act = new Node();
-        act.Add(probe);
-        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+        var act = PlanAct(probe);
 
         using var surface = SKSurface.Create(new SKImageInfo(60, 100));
         DrawFrames(surface, 30, until: () => act.IsDestroyed);
@@ -78,6 +73,19 @@ public sealed class RehearsalTests : StageTest
 
         Assert.Empty(probe.Greyness);
         Assert.NotEmpty(whole.Greyness);
+    }
+
+    /// <summary>Has the rehearsal take an act made of these parts.</summary>
+    private Node PlanAct(params Node[] parts)
+    {
+        var act = new Node();
+        foreach (var part in parts)
+        {
+            act.Add(part);
+        }
+
+        Stage.Rehearsal.Plan(rehearsal => rehearsal.Add(act));
+        return act;
     }
 
     /// <summary>Steps and draws a frame at a time, at most so many, until the condition holds.</summary>
